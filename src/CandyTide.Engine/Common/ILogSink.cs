@@ -1,0 +1,6 @@
+namespace CandyTide.Engine.Common;
+
+public interface ILogSink : IDisposable
+{
+    void Write(LogLevel level, string message);
+}

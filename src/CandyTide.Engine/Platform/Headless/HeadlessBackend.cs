@@ -1,0 +1,110 @@
+using System.Numerics;
+
+namespace CandyTide.Engine.Platform.Headless;
+
+/// <summary>
+/// No window: a fixed frame time, input injected by tests or scripts, and a screen of a chosen size.
+/// </summary>
+public sealed class HeadlessBackend : IBackend
+{
+    private readonly Queue<Action<InputState>> pending = new();
+    private Vector2 pointer;
+    private bool held;
+    private bool focus = true;
+    private bool close;
+
+    public HeadlessBackend(int width = 540, int height = 960, float frameTime = 1f / 60f)
+    {
+        ScreenWidth = width;
+        ScreenHeight = height;
+        FrameTime = frameTime;
+    }
+
+    public string Name => "headless";
+
+    public bool IsHeadless => true;
+
+    public int ScreenWidth { get; private set; }
+
+    public int ScreenHeight { get; private set; }
+
+    /// <summary>The real seconds every frame lasts.</summary>
+    public float FrameTime { get; set; }
+
+    public int FramesPresented { get; private set; }
+
+    public void Resize(int width, int height)
+    {
+        ScreenWidth = width;
+        ScreenHeight = height;
+        pending.Enqueue(s => s.Resized = true);
+    }
+
+    /// <summary>Moves the pointer (screen pixels, origin bottom left) before the next frame.</summary>
+    public void PointerMove(Vector2 position) => pointer = position;
+
+    /// <summary>Presses the pointer at a position in the next frame.</summary>
+    public void PointerDown(Vector2 position)
+    {
+        pointer = position;
+        pending.Enqueue(s =>
+        {
+            held = true;
+            s.PointerDown = true;
+        });
+    }
+
+    public void PointerUp()
+    {
+        pending.Enqueue(s =>
+        {
+            held = false;
+            s.PointerUp = true;
+        });
+    }
+
+    /// <summary>A press in one frame and a release in the next.</summary>
+    public void Tap(Vector2 position)
+    {
+        PointerDown(position);
+        PointerUp();
+    }
+
+    public void Wheel(float amount) => pending.Enqueue(s => s.Wheel += amount);
+
+    public void KeyPress(KeyCode key)
+    {
+        pending.Enqueue(s => s.SetKey(key, true));
+        pending.Enqueue(s => s.SetKey(key, false));
+    }
+
+    public void Type(string text) => pending.Enqueue(s => s.Text.Append(text));
+
+    public void SetFocus(bool hasFocus) => pending.Enqueue(_ => focus = hasFocus);
+
+    public void RequestClose() => pending.Enqueue(_ => close = true);
+
+    public float BeginFrame(InputState input)
+    {
+        input.BeginFrame();
+
+        // One queued step per frame, so a press and its release land in different frames.
+        if (pending.Count > 0)
+        {
+            pending.Dequeue()(input);
+        }
+
+        // Keys pressed in an earlier frame stay held until released by their queued step.
+        input.PointerPosition = pointer;
+        input.PointerHeld = held;
+        input.HasFocus = focus;
+        input.CloseRequested = close;
+        return FrameTime;
+    }
+
+    public void EndFrame() => FramesPresented++;
+
+    public void Dispose()
+    {
+    }
+}

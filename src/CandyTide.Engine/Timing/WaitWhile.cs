@@ -1,0 +1,12 @@
+namespace CandyTide.Engine.Timing;
+
+/// <summary>Yielded by a script: resume on the first frame the condition no longer holds.</summary>
+public sealed class WaitWhile
+{
+    public WaitWhile(Func<bool> condition)
+    {
+        Condition = condition;
+    }
+
+    public Func<bool> Condition { get; }
+}

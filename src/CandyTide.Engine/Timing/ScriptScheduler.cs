@@ -102,10 +102,10 @@ public sealed class ScriptScheduler
                 return true;
             case WaitForSeconds:
                 co.WaitLeft -= scaledDelta;
-                return co.WaitLeft <= 0;
+                return co.WaitLeft <= 1e-6f;
             case WaitForSecondsRealtime:
                 co.WaitLeft -= unscaledDelta;
-                return co.WaitLeft <= 0;
+                return co.WaitLeft <= 1e-6f;
             case WaitUntil wu:
                 return wu.Condition();
             case WaitWhile ww:

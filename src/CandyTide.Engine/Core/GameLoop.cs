@@ -1,5 +1,6 @@
 using CandyTide.Engine.Common;
 using CandyTide.Engine.Platform;
+using CandyTide.Engine.Rendering;
 using CandyTide.Engine.Timing;
 using CandyTide.Engine.Tweening;
 using Utilities.Common;
@@ -51,6 +52,8 @@ public sealed class GameLoop : IDisposable
     public ScriptScheduler Scripts { get; } = new();
 
     public TimedEventService TimedEvents { get; } = new();
+
+    public RenderPass Render { get; } = new();
 
     public Scene PersistentScene { get; }
 
@@ -143,7 +146,7 @@ public sealed class GameLoop : IDisposable
         Broadcast(Phase.LateUpdate, false);
         TimedEvents.Pump();
 
-        // 6. Deferred destruction and scene switches.
+        // 6. Deferred destruction, scene switches, visibility.
         FlushDestroyed();
         if (pendingLoad is { } load && load.Operation.AllowSceneActivation)
         {
@@ -152,8 +155,11 @@ public sealed class GameLoop : IDisposable
             load.Operation.Complete();
         }
 
+        Render.Collect(this);
+
         // 7. Draw and present.
-        Backend.EndFrame();
+        Render.Draw();
+        Backend.EndFrame(Render.DrawList);
         FrameEnded?.Invoke();
     }
 
@@ -483,6 +489,8 @@ public sealed class GameLoop : IDisposable
 
         Tweens.Clear();
         Scripts.Clear();
+        Render.Clear();
+        Camera.ResetMain();
         TimedEvents.Clear();
         Backend.Dispose();
         Current = null;

@@ -1,6 +1,8 @@
+using CandyTide.Engine.Rendering;
+
 namespace CandyTide.Engine.Platform;
 
-/// <summary>What the engine needs of a platform: a screen, input, a frame clock and, later, drawing and sound.</summary>
+/// <summary>What the engine needs of a platform: a screen, input, a frame clock, textures, drawing and sound.</summary>
 public interface IBackend : IDisposable
 {
     string Name { get; }
@@ -15,6 +17,14 @@ public interface IBackend : IDisposable
     /// <summary>Polls input into <paramref name="input"/> and returns the real seconds since the previous frame.</summary>
     float BeginFrame(InputState input);
 
-    /// <summary>Shows the frame that was drawn.</summary>
-    void EndFrame();
+    /// <summary>Draws the frame's commands and shows the frame.</summary>
+    void EndFrame(DrawList frame);
+
+    /// <summary>Uploads straight-alpha RGBA pixels (rows top to bottom) as a texture.</summary>
+    Texture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> rgba);
+
+    void DestroyTexture(Texture texture);
+
+    /// <summary>Saves the last shown frame as a PNG; false when the backend cannot.</summary>
+    bool SaveScreenshot(string path);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CandyTide.Engine.Rendering;
 
 namespace CandyTide.Engine.Platform.Headless;
 
@@ -102,7 +103,28 @@ public sealed class HeadlessBackend : IBackend
         return FrameTime;
     }
 
-    public void EndFrame() => FramesPresented++;
+    /// <summary>The draws of the last frame, for tests that check what was drawn.</summary>
+    public DrawList LastFrame { get; } = new();
+
+    public int TexturesCreated { get; private set; }
+
+    public void EndFrame(DrawList frame)
+    {
+        LastFrame.CopyFrom(frame);
+        FramesPresented++;
+    }
+
+    public Texture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        TexturesCreated++;
+        return new Texture(TexturesCreated, width, height, name);
+    }
+
+    public void DestroyTexture(Texture texture)
+    {
+    }
+
+    public bool SaveScreenshot(string path) => false;
 
     public void Dispose()
     {

@@ -1,0 +1,22 @@
+namespace CandyTide.Engine.Rendering;
+
+/// <summary>Every loaded sprite by name. A missing name is an error that names it.</summary>
+public static class Sprites
+{
+    private static readonly Dictionary<string, Sprite> ByName = new(StringComparer.Ordinal);
+
+    public static int Count => ByName.Count;
+
+    public static IEnumerable<string> Names => ByName.Keys;
+
+    public static void Register(Sprite sprite) => ByName[sprite.Name] = sprite;
+
+    public static bool Contains(string name) => ByName.ContainsKey(name);
+
+    public static bool TryGet(string name, out Sprite sprite) => ByName.TryGetValue(name, out sprite!);
+
+    public static Sprite Get(string name) =>
+        ByName.TryGetValue(name, out var s) ? s : throw new MissingSpriteException(name);
+
+    public static void Clear() => ByName.Clear();
+}

@@ -20,7 +20,10 @@ public interface IBackend : IDisposable
     /// <summary>Draws the frame's commands and shows the frame.</summary>
     void EndFrame(DrawList frame);
 
-    /// <summary>Uploads straight-alpha RGBA pixels (rows top to bottom) as a texture.</summary>
+    /// <summary>
+    /// Uploads premultiplied-alpha RGBA pixels (rows top to bottom) as a texture. Textures are filtered with mipmaps
+    /// (art is drawn scaled down). Draw colours stay straight alpha; the backend premultiplies them.
+    /// </summary>
     Texture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> rgba);
 
     void DestroyTexture(Texture texture);

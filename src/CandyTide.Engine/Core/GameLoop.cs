@@ -50,7 +50,7 @@ public sealed class GameLoop : IDisposable
 
     public ScriptScheduler Scripts { get; } = new();
 
-    public TimedEventService TimedEvents { get; } = new();
+    public WaitUtil TimedEvents { get; } = new();
 
     public Scene PersistentScene { get; }
 

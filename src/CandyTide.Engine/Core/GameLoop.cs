@@ -1,5 +1,6 @@
 using CandyTide.Engine.Common;
 using CandyTide.Engine.Platform;
+using CandyTide.Engine.Pooling;
 using CandyTide.Engine.Timing;
 using CandyTide.Engine.Tweening;
 using Utilities.Common;
@@ -51,6 +52,8 @@ public sealed class GameLoop : IDisposable
     public ScriptScheduler Scripts { get; } = new();
 
     public WaitUtil TimedEvents { get; } = new();
+
+    public ObjectPool Pool { get; } = new();
 
     public Scene PersistentScene { get; }
 
@@ -249,6 +252,7 @@ public sealed class GameLoop : IDisposable
         }
 
         old.IsUnloaded = true;
+        Pool.DropDestroyed();
         var scene = new Scene(name, persistent: false);
         ActiveScene = scene;
         BuildInto(scene, build);
@@ -484,6 +488,7 @@ public sealed class GameLoop : IDisposable
         Tweens.Clear();
         Scripts.Clear();
         TimedEvents.Clear();
+        Pool.Clear();
         Backend.Dispose();
         Current = null;
         Time.Reset();

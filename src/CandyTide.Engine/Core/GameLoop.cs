@@ -1,5 +1,6 @@
 using CandyTide.Engine.Common;
 using CandyTide.Engine.Platform;
+using CandyTide.Engine.Pooling;
 using CandyTide.Engine.Rendering;
 using CandyTide.Engine.Timing;
 using CandyTide.Engine.Tweening;
@@ -51,7 +52,9 @@ public sealed class GameLoop : IDisposable
 
     public ScriptScheduler Scripts { get; } = new();
 
-    public TimedEventService TimedEvents { get; } = new();
+    public WaitUtil TimedEvents { get; } = new();
+
+    public ObjectPool Pool { get; } = new();
 
     public RenderPass Render { get; } = new();
 
@@ -255,6 +258,7 @@ public sealed class GameLoop : IDisposable
         }
 
         old.IsUnloaded = true;
+        Pool.DropDestroyed();
         var scene = new Scene(name, persistent: false);
         ActiveScene = scene;
         BuildInto(scene, build);
@@ -492,6 +496,7 @@ public sealed class GameLoop : IDisposable
         Render.Clear();
         Camera.ResetMain();
         TimedEvents.Clear();
+        Pool.Clear();
         Backend.Dispose();
         Current = null;
         Time.Reset();

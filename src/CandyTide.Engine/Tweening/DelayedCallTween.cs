@@ -5,7 +5,10 @@ internal sealed class DelayedCallTween : TweenCore
 {
     private Action? callback;
 
-    internal override bool IsDelayedCall => true;
+    public DelayedCallTween()
+        : base(isDelayedCall: true)
+    {
+    }
 
     protected override string Kind => "Delayed call";
 

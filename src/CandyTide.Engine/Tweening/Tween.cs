@@ -43,7 +43,7 @@ public readonly struct Tween : IEquatable<Tween>
     /// jumps to the end value and runs OnComplete.</summary>
     public void Kill(bool complete = false) => Live?.Kill(complete);
 
-    /// <summary>Jumps to the end value, runs OnComplete and ends the tween.</summary>
+    /// <summary>Jumps to the end value, runs OnComplete and ends the tween (a delayed call runs its callback first).</summary>
     public void Complete() => Live?.Kill(true);
 
     public Tween Pause()

@@ -38,7 +38,12 @@ internal abstract class TweenCore
     internal Action? OnStepCompleteAction;
 
     /// <summary>Delayed calls run after every tween of the frame.</summary>
-    internal virtual bool IsDelayedCall => false;
+    internal readonly bool IsDelayedCall;
+
+    protected TweenCore(bool isDelayedCall = false)
+    {
+        IsDelayedCall = isDelayedCall;
+    }
 
     internal double Elapsed => elapsed;
 

@@ -1,3 +1,4 @@
+using CandyTide.Engine.Physics;
 using CandyTide.Engine.Timing;
 
 namespace CandyTide.Engine.Core;
@@ -96,6 +97,16 @@ public abstract class Behaviour : Component
     }
 
     protected internal virtual void OnBecameInvisible()
+    {
+    }
+
+    /// <summary>A trigger contact with <paramref name="other"/> began in this fixed step (once per overlap start).</summary>
+    protected internal virtual void OnTriggerEnter2D(Collider2D other)
+    {
+    }
+
+    /// <summary>A trigger contact with <paramref name="other"/> ended; not sent when either collider was disabled or destroyed.</summary>
+    protected internal virtual void OnTriggerExit2D(Collider2D other)
     {
     }
 

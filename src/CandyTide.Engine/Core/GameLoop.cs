@@ -1,4 +1,5 @@
 using CandyTide.Engine.Common;
+using CandyTide.Engine.Physics;
 using CandyTide.Engine.Platform;
 using CandyTide.Engine.Pooling;
 using CandyTide.Engine.Rendering;
@@ -58,6 +59,8 @@ public sealed class GameLoop : IDisposable
 
     public RenderPass Render { get; } = new();
 
+    public PhysicsWorld Physics { get; } = new();
+
     public Scene PersistentScene { get; }
 
     public Scene ActiveScene { get; private set; }
@@ -76,7 +79,7 @@ public sealed class GameLoop : IDisposable
 
     /// <summary>
     /// One frame, in this order:
-    /// 1. input; 2. fixed steps of 0.02 s (at most 5 a frame): FixedUpdate, then physics;
+    /// 1. input; 2. fixed steps of 0.02 s (at most 5 a frame): FixedUpdate, then physics (trigger callbacks);
     /// 3. Start of behaviours that became active, then Update, in hierarchy order;
     /// 4. part animations, tweens (scaled, then unscaled), delayed calls, then scripts;
     /// 5. LateUpdate, then the timed-event pumps (countdown, then condition);
@@ -123,6 +126,7 @@ public sealed class GameLoop : IDisposable
                 Time.DeltaTime = step;
                 Time.InFixedStep = true;
                 Broadcast(Phase.FixedUpdate, false);
+                Physics.Step();
                 Time.InFixedStep = false;
                 fixedAccumulator -= step;
                 steps++;

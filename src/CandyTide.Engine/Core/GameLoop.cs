@@ -152,8 +152,9 @@ public sealed class GameLoop : IDisposable
             load.Operation.Complete();
         }
 
-        // 7. Draw and present.
+        // 7. Draw and present; then the sound device feeds its streams and retires finished voices.
         Backend.EndFrame();
+        Backend.Audio.Update();
         FrameEnded?.Invoke();
     }
 

@@ -1,3 +1,5 @@
+using CandyTide.Engine.Audio;
+
 namespace CandyTide.Engine.Platform;
 
 /// <summary>What the engine needs of a platform: a screen, input, a frame clock and, later, drawing and sound.</summary>
@@ -17,4 +19,7 @@ public interface IBackend : IDisposable
 
     /// <summary>Shows the frame that was drawn.</summary>
     void EndFrame();
+
+    /// <summary>Sound output; a device that cannot play stays silent.</summary>
+    IAudioDevice Audio { get; }
 }

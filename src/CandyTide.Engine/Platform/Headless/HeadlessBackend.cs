@@ -1,4 +1,5 @@
 using System.Numerics;
+using CandyTide.Engine.Audio;
 
 namespace CandyTide.Engine.Platform.Headless;
 
@@ -32,6 +33,11 @@ public sealed class HeadlessBackend : IBackend
     public float FrameTime { get; set; }
 
     public int FramesPresented { get; private set; }
+
+    /// <summary>The silent device that records what was played.</summary>
+    public RecordingAudioDevice Audio { get; } = new();
+
+    IAudioDevice IBackend.Audio => Audio;
 
     public void Resize(int width, int height)
     {
@@ -104,7 +110,5 @@ public sealed class HeadlessBackend : IBackend
 
     public void EndFrame() => FramesPresented++;
 
-    public void Dispose()
-    {
-    }
+    public void Dispose() => Audio.Dispose();
 }

@@ -21,7 +21,7 @@ public sealed class AudioClip
 
     public string Name { get; }
 
-    /// <summary>Samples in -1..1 (louder mixes are clamped when converted to PCM).</summary>
+    /// <summary>Samples in -1..1 (the synthesiser keeps its mixes there; other values are clamped when converted to PCM).</summary>
     public float[] Samples { get; }
 
     public int SampleRate { get; }

@@ -33,6 +33,7 @@ public static class Synthesizer
             LayerRenderer.Add(layer, span, 1.0, LayerSeed(definition.Seed, i), layer.Gain * definition.Volume, buffer.AsSpan(delay), sampleRate);
         }
 
+        FitToFullScale(buffer);
         return new AudioClip(definition.Name, buffer, sampleRate);
     }
 
@@ -89,6 +90,7 @@ public static class Synthesizer
             }
         }
 
+        FitToFullScale(mix);
         return new AudioClip(definition.Name, mix, sampleRate, isMusic: true);
     }
 
@@ -136,6 +138,25 @@ public static class Synthesizer
         }
 
         return wave;
+    }
+
+    /// <summary>A mix louder than full scale is turned down as a whole: clipping it would distort.</summary>
+    private static void FitToFullScale(float[] samples)
+    {
+        float peak = 0f;
+        foreach (float x in samples)
+        {
+            peak = Math.Max(peak, Math.Abs(x));
+        }
+
+        if (peak > 1f)
+        {
+            float gain = 1f / peak;
+            for (int i = 0; i < samples.Length; i++)
+            {
+                samples[i] *= gain;
+            }
+        }
     }
 
     private static void AddWrapped(float[] mix, float[] wave, int start, float gain)

@@ -10,14 +10,14 @@ public class MusicRenderTests
         Layers = [new SoundLayer { Wave = Waveform.Sine, Envelope = new Envelope { Attack = 0.005f, Decay = 0f, Sustain = 1f, Release = 0.01f } }],
     };
 
-    private static MusicDefinition OneTrack(string notes, SoundDefinition? instrument = null) => new()
+    private static MusicDefinition OneTrack(string notes, SoundDefinition? instrument = null, float volume = 1f) => new()
     {
         Name = "m",
         Tempo = 120f,
         Bars = 1,
         BeatsPerBar = 2,
         StepsPerBeat = 2,
-        Tracks = [new MusicTrack { Notes = notes, Instrument = instrument ?? Organ }],
+        Tracks = [new MusicTrack { Notes = notes, Instrument = instrument ?? Organ, Volume = volume }],
     };
 
     [Theory]
@@ -53,18 +53,28 @@ public class MusicRenderTests
     }
 
     [Fact]
-    public void A_chord_sums_its_notes_at_their_pitches()
+    public void A_chord_sums_its_notes_at_their_pitches_and_a_loud_mix_is_turned_down_not_clipped()
     {
-        var single = Synthesizer.Render(OneTrack("A4 . . .")).Samples;
-        var octave = Synthesizer.Render(OneTrack("A5 . . .")).Samples;
+        var single = Synthesizer.Render(OneTrack("A4 . . .", volume: 0.5f)).Samples;
+        var octave = Synthesizer.Render(OneTrack("A5 . . .", volume: 0.5f)).Samples;
         int quarter = single.Length / 4;
         Assert.InRange(ZeroCrossings(single.AsSpan(0, quarter)), 218, 222);
         Assert.InRange(ZeroCrossings(octave.AsSpan(0, quarter)), 438, 442);
 
-        var chord = Synthesizer.Render(OneTrack("A4+A5 . . .")).Samples;
+        var chord = Synthesizer.Render(OneTrack("A4+A5 . . .", volume: 0.5f)).Samples;
         for (int i = 0; i < quarter; i += 97)
         {
             Assert.Equal(single[i] + octave[i], chord[i], 4);
+        }
+
+        // At full volume the two notes peak near 1.76: the whole loop is scaled to fit, keeping its shape.
+        var loud = Synthesizer.Render(OneTrack("A4+A5 . . .")).Samples;
+        float peak = loud.Max(Math.Abs);
+        Assert.InRange(peak, 0.9999f, 1f);
+        float scale = peak / chord.Max(Math.Abs);
+        for (int i = 0; i < quarter; i += 97)
+        {
+            Assert.Equal(chord[i] * scale, loud[i], 4);
         }
     }
 

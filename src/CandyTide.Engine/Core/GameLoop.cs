@@ -164,9 +164,10 @@ public sealed class GameLoop : IDisposable
 
         Render.Collect(this);
 
-        // 7. Draw and present.
+        // 7. Draw and present; then the sound device feeds its streams and retires finished voices.
         Render.Draw();
         Backend.EndFrame(Render.DrawList);
+        Backend.Audio.Update();
         FrameEnded?.Invoke();
     }
 

@@ -1,3 +1,4 @@
+using CandyTide.Engine.Audio;
 using CandyTide.Engine.Rendering;
 
 namespace CandyTide.Engine.Platform;
@@ -30,4 +31,7 @@ public interface IBackend : IDisposable
 
     /// <summary>Saves the last shown frame as a PNG; false when the backend cannot.</summary>
     bool SaveScreenshot(string path);
+
+    /// <summary>Sound output; a device that cannot play stays silent.</summary>
+    IAudioDevice Audio { get; }
 }

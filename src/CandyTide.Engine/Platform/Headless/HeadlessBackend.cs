@@ -1,4 +1,5 @@
 using System.Numerics;
+using CandyTide.Engine.Audio;
 using CandyTide.Engine.Rendering;
 
 namespace CandyTide.Engine.Platform.Headless;
@@ -33,6 +34,11 @@ public sealed class HeadlessBackend : IBackend
     public float FrameTime { get; set; }
 
     public int FramesPresented { get; private set; }
+
+    /// <summary>The silent device that records what was played.</summary>
+    public RecordingAudioDevice Audio { get; } = new();
+
+    IAudioDevice IBackend.Audio => Audio;
 
     public void Resize(int width, int height)
     {
@@ -126,7 +132,5 @@ public sealed class HeadlessBackend : IBackend
 
     public bool SaveScreenshot(string path) => false;
 
-    public void Dispose()
-    {
-    }
+    public void Dispose() => Audio.Dispose();
 }

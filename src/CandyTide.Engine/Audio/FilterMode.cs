@@ -1,0 +1,8 @@
+namespace CandyTide.Engine.Audio;
+
+public enum FilterMode
+{
+    None,
+    LowPass,
+    HighPass,
+}

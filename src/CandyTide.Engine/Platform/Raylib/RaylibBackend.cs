@@ -22,7 +22,7 @@ public sealed class RaylibBackend : IBackend
     /// <summary>The window's size is saved once it has stayed the same this long.</summary>
     public const float SaveDelay = 0.5f;
 
-    public const string NoDisplayMessage = "No display: set DISPLAY, run under xvfb-run, or pass --headless";
+    public const string NoDisplayMessage = DisplayCheck.NoDisplay;
 
     private static bool windowOpen;
 
@@ -50,9 +50,9 @@ public sealed class RaylibBackend : IBackend
             throw new InvalidOperationException("A window is already open; dispose it first");
         }
 
-        if (!IsDisplayAvailable)
+        if (DisplayCheck.Problem() is { } problem)
         {
-            throw new BackendUnavailableException(NoDisplayMessage);
+            throw new BackendUnavailableException(problem);
         }
 
         (int width, int height) = InitialSize();
@@ -75,11 +75,8 @@ public sealed class RaylibBackend : IBackend
         windowedHeight = windowHeight;
     }
 
-    /// <summary>False on Linux without an X or Wayland display, where opening a window would crash.</summary>
-    public static bool IsDisplayAvailable =>
-        !(OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    /// <summary>False where opening a window would fail: on Linux without a display that answers.</summary>
+    public static bool IsDisplayAvailable => DisplayCheck.Problem() is null;
 
     public string Name => "raylib";
 

@@ -1,3 +1,4 @@
+using CandyTide.Engine.Audio;
 using System.Numerics;
 using CandyTide.Engine.Common;
 using CandyTide.Engine.Rendering;
@@ -40,6 +41,7 @@ public sealed class RaylibBackend : IBackend
     private int savedHeight;
     private float sizeStableFor;
     private bool disposed;
+    private RaylibAudioDevice? audio;
 
     public RaylibBackend(RaylibBackendOptions? options = null, IWindowSettings? settings = null)
     {
@@ -163,6 +165,9 @@ public sealed class RaylibBackend : IBackend
         return RaylibScreenshot.Save(renderer, lastFrame, area.Width, area.Height, path);
     }
 
+    /// <summary>Sound through raylib, opened on first use after the window; silent without a sound card.</summary>
+    public IAudioDevice Audio => audio ??= new RaylibAudioDevice();
+
     public void Dispose()
     {
         if (disposed)
@@ -172,6 +177,7 @@ public sealed class RaylibBackend : IBackend
 
         disposed = true;
         SaveWindowSize(windowedWidth, windowedHeight);
+        audio?.Dispose();
         textures.Dispose();
         Rl.CloseWindow();
         windowOpen = false;

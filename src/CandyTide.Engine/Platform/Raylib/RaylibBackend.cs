@@ -1,5 +1,5 @@
-using CandyTide.Engine.Audio;
 using System.Numerics;
+using CandyTide.Engine.Audio;
 using CandyTide.Engine.Common;
 using CandyTide.Engine.Rendering;
 using Raylib_cs;

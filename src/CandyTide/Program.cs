@@ -1,9 +1,41 @@
+using CandyTide.Core;
+using CandyTide.Engine.Platform;
+
 namespace CandyTide;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
+        GameOptions options;
+        try
+        {
+            options = GameOptions.Parse(args);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(GameOptions.Usage);
+            return 2;
+        }
+
+        GameHost host;
+        try
+        {
+            host = GameHost.Create(options);
+        }
+        catch (BackendUnavailableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+
+        using (host)
+        {
+            host.Start();
+            host.Run();
+        }
+
         return 0;
     }
 }

@@ -1,0 +1,177 @@
+using CandyTide.Engine.Common;
+using CandyTide.Engine.Core;
+using CandyTide.Engine.Platform;
+using CandyTide.Engine.Platform.Headless;
+using CandyTide.Engine.Platform.Raylib;
+using CandyTide.Engine.Storage;
+using CandyTide.Engine.Timing;
+
+namespace CandyTide.Core;
+
+/// <summary>
+/// Starts the game on a backend: data folder, log, preference store, clock, seed, loop and scenes. The program
+/// runs it; whole-game tests drive it frame by frame.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly List<ILogSink> sinks = new();
+    private bool disposed;
+
+    private GameHost(GameOptions options, IBackend backend, string dataDir, PreferenceStore prefs)
+    {
+        Options = options;
+        Backend = backend;
+        DataDir = dataDir;
+        Prefs = prefs;
+        Loop = new GameLoop(backend);
+    }
+
+    public GameOptions Options { get; }
+
+    public IBackend Backend { get; }
+
+    /// <summary>The headless backend, when the host runs without a window.</summary>
+    public HeadlessBackend? Headless => Backend as HeadlessBackend;
+
+    public GameLoop Loop { get; }
+
+    public string DataDir { get; }
+
+    public PreferenceStore Prefs { get; }
+
+    public int FramesRun { get; private set; }
+
+    /// <summary>
+    /// Builds a host. Without a backend given, the options choose headless or the window (which throws
+    /// <see cref="BackendUnavailableException"/> when there is no display).
+    /// </summary>
+    public static GameHost Create(GameOptions options, IBackend? backend = null, IClock? clock = null)
+    {
+        string dataDir = DataFolder.Resolve(options.DataDir);
+        var fileSink = new FileLogSink(dataDir);
+        Log.AddSink(fileSink);
+        var errSink = new StandardErrorLogSink(options.Verbose ? LogLevel.Info : LogLevel.Warning);
+        Log.AddSink(errSink);
+
+        GameRandom.Seed(options.Seed ?? Environment.TickCount);
+        WallClock.Source = clock
+            ?? WallClock.FromOverride(options.Clock ?? Environment.GetEnvironmentVariable("CANDYTIDE_CLOCK"))
+            ?? new SystemClock();
+
+        var prefs = OpenPrefs(dataDir);
+        PlayerPrefs.Store = prefs;
+        try
+        {
+            backend ??= options.Headless
+                ? new HeadlessBackend()
+                : new RaylibBackend(new RaylibBackendOptions { FixedStep = options.FixedStep }, new PrefsWindowSettings(prefs));
+        }
+        catch
+        {
+            PlayerPrefs.Store = null;
+            prefs.Dispose();
+            Log.RemoveSink(errSink);
+            Log.RemoveSink(fileSink);
+            fileSink.Dispose();
+            throw;
+        }
+
+        var host = new GameHost(options, backend, dataDir, prefs);
+        host.sinks.Add(fileSink);
+        host.sinks.Add(errSink);
+        Log.Info("Candy Tide starts on the " + backend.Name + " backend; data in " + dataDir);
+        GameScenes.RegisterAll();
+        return host;
+    }
+
+    /// <summary>
+    /// Opens the preference store. A file that cannot be opened is moved aside (never overwritten) and a
+    /// fresh store starts, so a damaged file never stops the game and can still be recovered by hand.
+    /// </summary>
+    private static PreferenceStore OpenPrefs(string dataDir)
+    {
+        try
+        {
+            return new PreferenceStore(dataDir);
+        }
+        catch (Exception e)
+        {
+            string path = Path.Combine(dataDir, PreferenceStore.FileName);
+            string aside = path + ".unreadable-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
+            Log.Error("The preference store " + path + " cannot be opened (" + e.Message + "); it is kept as " + aside);
+            File.Move(path, aside);
+            return new PreferenceStore(dataDir);
+        }
+    }
+
+    /// <summary>Loads the first scene: the one asked for on the command line, else the game's boot scene.</summary>
+    public void Start() => SceneManager.LoadSceneNow(Options.Scene ?? GameScenes.First);
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Loop.Frame();
+            FramesRun++;
+        }
+    }
+
+    /// <summary>Steps until the condition holds; returns false when the frame budget runs out first.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Step();
+        }
+
+        return condition();
+    }
+
+    /// <summary>Runs until the window closes or the frame limit of the options is reached, then quits.</summary>
+    public void Run()
+    {
+        while (!Loop.QuitRequested && (Options.Frames <= 0 || FramesRun < Options.Frames))
+        {
+            Step();
+        }
+
+        if (Options.ScreenshotPath is { } shot)
+        {
+            string? dir = Path.GetDirectoryName(Path.GetFullPath(shot));
+            if (dir is not null)
+            {
+                Directory.CreateDirectory(dir);
+            }
+
+            if (!Backend.SaveScreenshot(shot))
+            {
+                Log.Warning("No screenshot saved to " + shot + " (the " + Backend.Name + " backend cannot take one)");
+            }
+        }
+    }
+
+    /// <summary>Raises quit (the game saves), destroys everything and closes the store and the log.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        Loop.Quit();
+        Loop.Dispose();
+        PlayerPrefs.Store = null;
+        Prefs.Dispose();
+        foreach (var s in sinks)
+        {
+            Log.RemoveSink(s);
+            s.Dispose();
+        }
+    }
+}

@@ -1,0 +1,35 @@
+using System.Diagnostics;
+
+namespace CandyTide.Bench;
+
+/// <summary>A short measurement without BenchmarkDotNet's statistics: for a first look and for CI logs.</summary>
+public static class QuickHarness
+{
+    public static void Run(TextWriter output)
+    {
+        output.WriteLine("| scene | ms per frame | bytes allocated in 3,000 frames |");
+        output.WriteLine("|---|---:|---:|");
+        foreach (bool sprites in new[] { false, true })
+        {
+            using var scene = new FrameLoopScene(2000, 10000, sprites);
+            for (int i = 0; i < 120; i++)
+            {
+                scene.Frame();
+            }
+
+            const int frames = 3000;
+            var sw = new Stopwatch();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            sw.Start();
+            for (int i = 0; i < frames; i++)
+            {
+                scene.Frame();
+            }
+
+            sw.Stop();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            output.WriteLine(FormattableString.Invariant(
+                $"| 2,000 objects, 10,000 tweens{(sprites ? ", 2,000 sprites drawn" : string.Empty)} | {sw.Elapsed.TotalMilliseconds / frames:0.000} | {bytes} |"));
+        }
+    }
+}

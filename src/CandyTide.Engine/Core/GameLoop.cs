@@ -1,3 +1,4 @@
+using CandyTide.Engine.Animation;
 using CandyTide.Engine.Common;
 using CandyTide.Engine.Platform;
 using CandyTide.Engine.Pooling;
@@ -48,6 +49,8 @@ public sealed class GameLoop : IDisposable
 
     public IBackend Backend { get; }
 
+    public AnimationSystem Animations { get; } = new();
+
     public TweenManager Tweens { get; } = new();
 
     public ScriptScheduler Scripts { get; } = new();
@@ -81,7 +84,8 @@ public sealed class GameLoop : IDisposable
     /// 4. part animations, tweens (scaled, then unscaled), delayed calls, then scripts;
     /// 5. LateUpdate, then the timed-event pumps (countdown, then condition);
     /// 6. deferred destruction, scene switches, visibility; 7. drawing.
-    /// Tween completions and delayed calls therefore run after the call that started them has returned.
+    /// Tween completions and delayed calls therefore run after the call that started them has returned, and an event
+    /// at the end of a one-shot animation runs before a delayed call of the same length.
     /// </summary>
     public void Frame()
     {
@@ -141,7 +145,8 @@ public sealed class GameLoop : IDisposable
         RunPendingStarts();
         Broadcast(Phase.Update, false);
 
-        // 4. Tweens and delayed calls, then scripts.
+        // 4. Part animations (their events), then tweens and delayed calls, then scripts.
+        Animations.Update(scaled, real);
         Tweens.Update(scaled, real);
         Scripts.Update(scaled, real);
 
@@ -491,6 +496,7 @@ public sealed class GameLoop : IDisposable
             }
         }
 
+        Animations.Clear();
         Tweens.Clear();
         Scripts.Clear();
         Render.Clear();

@@ -36,7 +36,8 @@ public class SkeletonDataLoaderTests
         var ev = reel.Events[1];
         Assert.Equal((7, 0.5f, "hook"), (ev.Int, ev.Float, ev.String));
         Assert.Equal(3, data.FindAnimation("Eat")!.Events[0].Int);
-        Assert.Equal(new[] { "ReelOut", "Blink", "Done", "Begin", "Bite" }, data.Events.Select(e => e.Name));
+        Assert.Equal(0.3f, data.FindAnimation("Blink")!.Duration);
+        Assert.Equal(new[] { "ReelOut", "Blink", "Done", "Begin", "Open", "Bite" }, data.Events.Select(e => e.Name));
     }
 
     private const string Base = """

@@ -1,3 +1,4 @@
+using CandyTide.Engine.Animation;
 using CandyTide.Engine.Common;
 using CandyTide.Engine.Physics;
 using CandyTide.Engine.Platform;
@@ -49,6 +50,8 @@ public sealed partial class GameLoop : IDisposable
 
     public IBackend Backend { get; }
 
+    public AnimationSystem Animations { get; } = new();
+
     public TweenManager Tweens { get; } = new();
 
     public ScriptScheduler Scripts { get; } = new();
@@ -84,7 +87,8 @@ public sealed partial class GameLoop : IDisposable
     /// 4. part animations, tweens (scaled, then unscaled), delayed calls, then scripts;
     /// 5. LateUpdate, then the timed-event pumps (countdown, then condition);
     /// 6. deferred destruction, scene switches, visibility; 7. drawing.
-    /// Tween completions and delayed calls therefore run after the call that started them has returned.
+    /// Tween completions and delayed calls therefore run after the call that started them has returned, and an event
+    /// at the end of a one-shot animation runs before a delayed call of the same length.
     /// </summary>
     public void Frame()
     {
@@ -145,7 +149,8 @@ public sealed partial class GameLoop : IDisposable
         RunPendingStarts();
         Broadcast(Phase.Update, false);
 
-        // 4. Tweens and delayed calls, then scripts.
+        // 4. Part animations (their events), then tweens and delayed calls, then scripts.
+        Animations.Update(scaled, real);
         Tweens.Update(scaled, real);
         Scripts.Update(scaled, real);
 
@@ -225,6 +230,7 @@ public sealed partial class GameLoop : IDisposable
             }
         }
 
+        Animations.Clear();
         Tweens.Clear();
         Scripts.Clear();
         Render.Clear();

@@ -1,0 +1,41 @@
+namespace CandyTide.Engine.Animation;
+
+/// <summary>Bone offset added to the set-up position.</summary>
+internal sealed class TranslateTimeline : CurveTimeline
+{
+    private readonly float[] xs;
+    private readonly float[] ys;
+
+    public TranslateTimeline(int boneIndex, float[] times, Curve[] curves, float[] xs, float[] ys)
+        : base(times, curves)
+    {
+        BoneIndex = boneIndex;
+        this.xs = xs;
+        this.ys = ys;
+    }
+
+    public int BoneIndex { get; }
+
+    public override void Apply(Skeleton skeleton, float time)
+    {
+        var bone = skeleton.BoneArray[BoneIndex];
+        int i = Locate(time, out float a);
+        float x = xs[i];
+        float y = ys[i];
+        if (a > 0f)
+        {
+            x += (xs[i + 1] - x) * a;
+            y += (ys[i + 1] - y) * a;
+        }
+
+        bone.X = bone.Data.X + x;
+        bone.Y = bone.Data.Y + y;
+    }
+
+    public override void SetToSetupPose(Skeleton skeleton)
+    {
+        var bone = skeleton.BoneArray[BoneIndex];
+        bone.X = bone.Data.X;
+        bone.Y = bone.Data.Y;
+    }
+}

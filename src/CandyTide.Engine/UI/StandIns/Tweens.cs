@@ -14,19 +14,19 @@ public static class Tweens
     public static Tween To(Func<float> getter, Action<float> setter, float end, float duration)
     {
         float start = 0;
-        return Add(new TweenStandIn(() => start = getter(), t => setter(start + (end - start) * t), duration));
+        return Add(new TweenStandIn(() => start = getter(), t => setter(t >= 1 ? end : start + (end - start) * t), duration));
     }
 
     public static Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration)
     {
         Vector2 start = default;
-        return Add(new TweenStandIn(() => start = getter(), t => setter(Vector2.Lerp(start, end, t)), duration));
+        return Add(new TweenStandIn(() => start = getter(), t => setter(t >= 1 ? end : Vector2.Lerp(start, end, t)), duration));
     }
 
     public static Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration)
     {
         Color start = default;
-        return Add(new TweenStandIn(() => start = getter(), t => setter(Color.LerpUnclamped(start, end, t)), duration));
+        return Add(new TweenStandIn(() => start = getter(), t => setter(t >= 1 ? end : Color.LerpUnclamped(start, end, t)), duration));
     }
 
     private static Tween Add(TweenStandIn tween)

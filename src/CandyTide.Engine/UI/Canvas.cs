@@ -42,11 +42,7 @@ public sealed class Canvas : Drawable
     public Vector2 ReferenceResolution
     {
         get => referenceResolution;
-        set
-        {
-            referenceResolution = new Vector2(Math.Max(1, value.X), Math.Max(1, value.Y));
-            Place();
-        }
+        set => referenceResolution = new Vector2(Math.Max(1, value.X), Math.Max(1, value.Y));
     }
 
     /// <summary>Screen pixels per canvas unit.</summary>
@@ -92,7 +88,7 @@ public sealed class Canvas : Drawable
     /// <summary>Updates the size and the world placement when the screen, the reference or the main camera changed.</summary>
     public void Place()
     {
-        if (IsDestroyed || base.RectTransform is null)
+        if (IsDestroyed || base.RectTransform is null || IsNested)
         {
             return;
         }
@@ -115,7 +111,7 @@ public sealed class Canvas : Drawable
         }
 
         var cam = Camera.Main;
-        if (!FollowCamera || cam is null || IsNested)
+        if (!FollowCamera || cam is null)
         {
             return;
         }

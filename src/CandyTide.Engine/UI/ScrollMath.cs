@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace CandyTide.Engine.UI;
 
 internal static class ScrollMath
@@ -26,5 +28,19 @@ internal static class ScrollMath
         }
 
         return output;
+    }
+
+    internal static float Axis(Vector2 v, int axis) => axis == 0 ? v.X : v.Y;
+
+    internal static void SetAxis(ref Vector2 v, int axis, float value)
+    {
+        if (axis == 0)
+        {
+            v.X = value;
+        }
+        else
+        {
+            v.Y = value;
+        }
     }
 }

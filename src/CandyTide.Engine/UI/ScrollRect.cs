@@ -178,28 +178,28 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
             {
                 if (!AxisOn(axis))
                 {
-                    Set(ref velocity, axis, 0);
+                    ScrollMath.SetAxis(ref velocity, axis, 0);
                     continue;
                 }
 
-                float off = Get(offset, axis);
+                float off = ScrollMath.Axis(offset, axis);
                 if (MovementType == ScrollMovement.Elastic && off != 0)
                 {
-                    float speed = Get(velocity, axis);
-                    float p = Get(position, axis);
-                    Set(ref position, axis, ScrollMath.SmoothDamp(p, p + off, ref speed, Elasticity, dt));
-                    Set(ref velocity, axis, MathF.Abs(speed) < 1 ? 0 : speed);
+                    float speed = ScrollMath.Axis(velocity, axis);
+                    float p = ScrollMath.Axis(position, axis);
+                    ScrollMath.SetAxis(ref position, axis, ScrollMath.SmoothDamp(p, p + off, ref speed, Elasticity, dt));
+                    ScrollMath.SetAxis(ref velocity, axis, MathF.Abs(speed) < 1 ? 0 : speed);
                 }
                 else if (Inertia)
                 {
-                    float v = Get(velocity, axis) * MathF.Pow(DecelerationRate, dt);
+                    float v = ScrollMath.Axis(velocity, axis) * MathF.Pow(DecelerationRate, dt);
                     v = MathF.Abs(v) < 1 ? 0 : v;
-                    Set(ref velocity, axis, v);
-                    Set(ref position, axis, Get(position, axis) + v * dt);
+                    ScrollMath.SetAxis(ref velocity, axis, v);
+                    ScrollMath.SetAxis(ref position, axis, ScrollMath.Axis(position, axis) + v * dt);
                 }
                 else
                 {
-                    Set(ref velocity, axis, 0);
+                    ScrollMath.SetAxis(ref velocity, axis, 0);
                 }
             }
 
@@ -316,10 +316,10 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     private float GetNormalized(int axis)
     {
         UpdateBounds();
-        float contentSize = Get(contentBounds.Size, axis);
-        float viewSize = Get(viewBounds.Size, axis);
-        float contentMin = Get(contentBounds.Min, axis);
-        float viewMin = Get(viewBounds.Min, axis);
+        float contentSize = ScrollMath.Axis(contentBounds.Size, axis);
+        float viewSize = ScrollMath.Axis(viewBounds.Size, axis);
+        float contentMin = ScrollMath.Axis(contentBounds.Min, axis);
+        float viewMin = ScrollMath.Axis(viewBounds.Min, axis);
         if (contentSize <= viewSize)
         {
             return viewMin > contentMin ? 1 : 0;
@@ -336,16 +336,16 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         }
 
         UpdateBounds();
-        float hidden = Get(contentBounds.Size, axis) - Get(viewBounds.Size, axis);
-        float wantedMin = Get(viewBounds.Min, axis) - value * hidden;
-        float move = wantedMin - Get(contentBounds.Min, axis);
+        float hidden = ScrollMath.Axis(contentBounds.Size, axis) - ScrollMath.Axis(viewBounds.Size, axis);
+        float wantedMin = ScrollMath.Axis(viewBounds.Min, axis) - value * hidden;
+        float move = wantedMin - ScrollMath.Axis(contentBounds.Min, axis);
         if (MathF.Abs(move) < 0.001f)
         {
             return;
         }
 
         var p = content.AnchoredPosition;
-        Set(ref p, axis, Get(p, axis) + move);
+        ScrollMath.SetAxis(ref p, axis, ScrollMath.Axis(p, axis) + move);
         content.AnchoredPosition = p;
         velocity = Vector2.Zero;
         UpdateBounds();
@@ -379,18 +379,4 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     }
 
     private bool AxisOn(int axis) => axis == 0 ? Horizontal : Vertical;
-
-    private static float Get(Vector2 v, int axis) => axis == 0 ? v.X : v.Y;
-
-    private static void Set(ref Vector2 v, int axis, float value)
-    {
-        if (axis == 0)
-        {
-            v.X = value;
-        }
-        else
-        {
-            v.Y = value;
-        }
-    }
 }

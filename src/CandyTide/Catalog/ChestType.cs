@@ -1,0 +1,7 @@
+namespace CandyTide.Catalog;
+
+public enum ChestType
+{
+    Box = 0,
+    Bottle = 1,
+}

@@ -1,0 +1,30 @@
+namespace CandyTide.Catalog;
+
+/// <summary>A depth band: where it lies and what lives in it.</summary>
+public sealed class Deep
+{
+    public string ID = "";
+    public int DeepMin;
+    public int DeepMax;
+    public int IndexInMap;
+    public int Rates;
+    public int Numbers;
+    public List<DeepElement> deepElements = new();
+
+    /// <summary>This dive's copies of the band's elements, row by row (the same record repeated).</summary>
+    public List<Element> GetElements()
+    {
+        var list = new List<Element>();
+        foreach (var row in deepElements)
+        {
+            int n = row.GetNumberElementSpawn();
+            var e = n > 0 ? row.GetElement() : null;
+            for (int i = 0; i < n; i++)
+            {
+                list.Add(e!);
+            }
+        }
+
+        return list;
+    }
+}

@@ -1,0 +1,4 @@
+namespace CandyTide.Core;
+
+/// <summary>A rewarded advertisement has paid out.</summary>
+public delegate void Admobs();

@@ -1,0 +1,80 @@
+using CandyTide.Catalog;
+using CandyTide.Engine.Common;
+using CandyTide.Engine.Storage;
+
+namespace CandyTide.Core;
+
+/// <summary>The tutorials' progress, stored on its own under "TutorialModel". One record serves the whole game.</summary>
+public sealed class TutorialModel
+{
+    public const string Key = "TutorialModel";
+
+    private static TutorialModel? instance;
+
+    public Tut_Info tut_StartGame = new();
+    public Tut_Info tut_PickHook = new();
+    public Tut_Info tut_HookDownCandy = new();
+    public Tut_Info tut_Upgrade = new();
+    public Tut_Info tut_NextMap = new();
+    public Tut_Info tut_TreePot = new();
+    public int hooked;
+
+    /// <summary>
+    /// The game's tutorial record: the game data's own once it exists, else the authored one, read on first use.
+    /// </summary>
+    public static TutorialModel Instance
+    {
+        get => GameData.Instance?.tutorialModel ?? (instance ??= GameContent.LoadDefault().CreateModels().Tutorial);
+        internal set => instance = value;
+    }
+
+    private IEnumerable<Tut_Info> All()
+    {
+        yield return tut_StartGame;
+        yield return tut_PickHook;
+        yield return tut_HookDownCandy;
+        yield return tut_Upgrade;
+        yield return tut_NextMap;
+        yield return tut_TreePot;
+    }
+
+    /// <summary>An interrupted tutorial (Doing) is stored as Done, so it never comes back.</summary>
+    public void SaveData()
+    {
+        foreach (var t in All())
+        {
+            if (t.State == STATE_TUT.Doing)
+            {
+                t.State = STATE_TUT.Done;
+            }
+        }
+
+        PlayerPrefs.SetString(Key, RecordJson.ToJson(this));
+    }
+
+    public void LoadData()
+    {
+        string text = PlayerPrefs.GetString(Key);
+        try
+        {
+            RecordJson.FromJsonOverwrite(text, this);
+        }
+        catch (RecordJsonException e)
+        {
+            // Keep the authored states rather than stop the game; the next save writes a good record.
+            Log.Error("The stored tutorial record cannot be read (" + e.Message + "); the tutorials start as authored");
+        }
+    }
+
+    public void Reset()
+    {
+        tut_StartGame.Reset();
+        tut_PickHook.Reset();
+        tut_HookDownCandy.Reset();
+        tut_Upgrade.Reset();
+        tut_NextMap.State = STATE_TUT.Done;
+        tut_TreePot.State = STATE_TUT.Done;
+        hooked = 0;
+        SaveData();
+    }
+}

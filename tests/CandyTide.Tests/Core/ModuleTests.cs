@@ -117,4 +117,41 @@ public class ModuleTests
         Module.Volume_Music = 0.25f;
         Assert.Equal(0.25f, PlayerPrefs.GetFloat("Music"));
     }
+
+    [Fact]
+    public void A_paid_advert_counts_for_the_five_advert_achievements_then_raises_its_event()
+    {
+        using var game = new GameFixture();
+        var chain = game.Data.questModel.Achievement_Defaults.GetRange(150, 5);
+        int raised = 0;
+        Module.Event_Admobs += () => raised += chain.All(a => a.Number == 1) ? 1 : 100;
+
+        Module.Action_Admods();
+
+        Assert.Equal(1, raised);
+        Assert.Equal(0, game.Data.questModel.Achievement_Defaults[155].Number);
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 5, 0 }, 1)]
+    [InlineData(new[] { -3, 0, 2 }, 2)]
+    [InlineData(new[] { 0, 0, 0 }, 0)]
+    public void Weighted_picks_never_choose_a_weight_of_zero_or_less(int[] weights, int only)
+    {
+        using var game = new GameFixture();
+        for (int i = 0; i < 200; i++)
+        {
+            Assert.Equal(only, Randomize.GetRandomIndexOfChances(weights));
+            Assert.Equal(only, Randomize.GetRandomIndexOfChances(weights.Select(w => (float)w).ToList()));
+        }
+    }
+
+    [Fact]
+    public void Authored_text_resources_load_and_a_missing_one_is_logged()
+    {
+        using var game = new GameFixture();
+        Assert.Contains("KDT01", game.Data.LoadFile("Data/TutorialModel"), StringComparison.Ordinal);
+        Assert.Equal("", game.Data.LoadFile("Data/Nothing"));
+        Assert.True(game.Logged.Contains("File Data/Nothing not found"));
+    }
 }

@@ -176,7 +176,7 @@ public sealed partial class TextLayout
             y -= line.Size * f.LineHeight * lineSpacing;
         }
 
-        ContentRect = lineCount == 0 ? new Rect(0, top, 0, 0) : new Rect(left, top - blockHeight, widest, blockHeight);
+        contentRect = lineCount == 0 ? new Rect(0, top, 0, 0) : new Rect(left, top - blockHeight, widest, blockHeight);
     }
 
     private void Emit()
@@ -185,7 +185,7 @@ public sealed partial class TextLayout
         var f = BaseFont;
         float gap = Math.Max(0, f.LineHeight - f.Ascent - f.Descent);
         bool truncate = verticalOverflow == VerticalOverflow.Truncate && height > 0;
-        float size = ResolvedFontSize;
+        float size = resolvedFontSize;
         for (int l = 0; l < lineCount; l++)
         {
             ref var line = ref lines[l];

@@ -40,6 +40,8 @@ public sealed partial class TextLayout
     private bool layoutDirty = true;
     private Font? builtFont;
     private Font? builtBold;
+    private float resolvedFontSize;
+    private Rect contentRect;
 
     public string Text
     {
@@ -141,7 +143,14 @@ public sealed partial class TextLayout
     public bool PixelSnap { get; set; } = true;
 
     /// <summary>The size used after best fit (else <see cref="FontSize"/>).</summary>
-    public float ResolvedFontSize { get; private set; }
+    public float ResolvedFontSize
+    {
+        get
+        {
+            Update();
+            return resolvedFontSize;
+        }
+    }
 
     public ReadOnlySpan<LaidOutGlyph> Glyphs
     {
@@ -181,7 +190,14 @@ public sealed partial class TextLayout
     }
 
     /// <summary>The laid-out lines' extent in layout space: widest line and total height.</summary>
-    public Rect ContentRect { get; private set; }
+    public Rect ContentRect
+    {
+        get
+        {
+            Update();
+            return contentRect;
+        }
+    }
 
     /// <summary>Width of the text unwrapped at <see cref="FontSize"/>.</summary>
     public float PreferredWidth
@@ -254,7 +270,7 @@ public sealed partial class TextLayout
             size = FindBestFit();
         }
 
-        ResolvedFontSize = size;
+        resolvedFontSize = size;
         var block = BreakLines(size, WrapWidth, ref lines, out lineCount);
         PlaceLines(block.Height);
         Emit();

@@ -69,7 +69,7 @@ public sealed class GameHost : IDisposable
         {
             backend ??= options.Headless
                 ? new HeadlessBackend()
-                : new RaylibBackend(new RaylibBackendOptions { FixedStep = options.FixedStep }, new PrefsWindowSettings(prefs));
+                : new RaylibBackend(new RaylibBackendOptions { FixedStep = options.FixedStep, VSync = !options.Bench, TargetFps = options.Bench ? 0 : 60 }, new PrefsWindowSettings(prefs));
         }
         catch
         {

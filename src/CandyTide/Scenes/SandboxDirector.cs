@@ -3,6 +3,7 @@ using System.Text;
 using CandyTide.Engine.Animation;
 using CandyTide.Engine.Common;
 using CandyTide.Engine.Core;
+using CandyTide.Engine.Rendering;
 using CandyTide.Engine.Storage;
 using CandyTide.Engine.Timing;
 using CandyTide.Engine.Tweening;
@@ -23,6 +24,8 @@ public sealed class SandboxDirector : Behaviour
     private float randomDraws;
 
     public SkeletonAnimation? Fish { get; set; }
+
+    public ParticleSystem? Sparkles { get; set; }
 
     public Text? Body { get; set; }
 
@@ -92,6 +95,7 @@ public sealed class SandboxDirector : Behaviour
         sb.Append("flicks ").Append(flicks.ToString(CultureInfo.InvariantCulture)).Append('\n');
         sb.Append("random ").Append(randomDraws.ToString("R", CultureInfo.InvariantCulture)).Append('\n');
         sb.Append("slider ").Append((Slider?.Value ?? 0).ToString("R", CultureInfo.InvariantCulture)).Append('\n');
+        sb.Append("sparkles ").Append((Sparkles?.ParticleCount ?? 0).ToString(CultureInfo.InvariantCulture)).Append('\n');
         sb.Append("body ").Append(Body?.Value ?? string.Empty).Append('\n');
         foreach (var name in new[] { "Candy", "Spinner", "Punchy", "Bubble3", "Fish" })
         {

@@ -46,6 +46,23 @@ public static class SandboxScene
             bubble.Transform.DOLocalMoveY(8f, 4f + i * 0.5f).SetLoops(-1, LoopType.Restart).SetEase(Ease.Linear);
         }
 
+        // Sparkles trail the travelling candy; the seeded random source keeps runs repeatable.
+        var sparkGo = new GameObject("Sparkles", candy.Transform);
+        var sparks = sparkGo.AddComponent<ParticleSystem>();
+        sparks.Sprite = Sprites.Get("Sandbox/Star");
+        sparks.SortingLayerName = "Fx";
+        sparks.Main.StartLifetime = new FloatRange(0.6f, 1.2f);
+        sparks.Main.StartSpeed = new FloatRange(0.4f, 1.2f);
+        sparks.Main.StartSize = new FloatRange(0.25f, 0.55f);
+        sparks.Main.SimulationSpace = SimulationSpace.World;
+        sparks.Main.GravityModifier = -0.03f;
+        sparks.Emission.RateOverTime = 24f;
+        sparks.Shape.Type = ParticleShapeType.Circle;
+        sparks.Shape.Radius = 0.5f;
+        sparks.ColorOverLifetime.Enabled = true;
+        sparks.ColorOverLifetime.Gradient = ColorGradient.FadeOut(Color.White);
+        director.Sparkles = sparks;
+
         var fishGo = new GameObject("Fish");
         fishGo.Transform.LocalPosition = new Vector3(0, -1.5f, 0);
         fishGo.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1);

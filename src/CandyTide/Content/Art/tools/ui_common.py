@@ -169,7 +169,7 @@ class Svg:
         if self.border:
             extra += ' data-border="%s"' % " ".join(fmt(v) for v in self.border)
         if self.pivot:
-            extra += ' data-pivot="%s"' % " ".join(fmt(v) for v in self.pivot)
+            extra += ' data-pivot="%s"' % " ".join(("%.2f" % v).rstrip("0").rstrip(".") for v in self.pivot)
         out = ['<svg xmlns="http://www.w3.org/2000/svg" width="%s" height="%s" viewBox="%s"%s>'
                % (fmt(self.w), fmt(self.h), vb, extra)]
         if self.defs:

@@ -488,7 +488,7 @@ def stars():
     s.save("UI/IconStar")
     e = icon()
     base = "#E3CBA5"
-    e.add(st.el(fill=shade(base, 0.12), stroke=shade(base, 0.3), stroke_width=SW, **R))
+    e.add(st.el(fill=shade(base, 0.12), stroke=shade(base, 0.38), stroke_width=SW, **R))
     c = e.clip([st])
     e.add(g([star_path(128, 150, 118, 56, 20).el(fill=base)], clip_path=c))
     e.save("UI/IconStarEmpty")
@@ -527,6 +527,78 @@ def gem_pile():
     s.save("UI/IconGemPile")
 
 
+def feed():
+    """Cat bowl heaped with sweets (the cat screen's feed button)."""
+    s = icon()
+    for x, y, r, col in ((84, 120, 34, "#FF7EB0"), (170, 116, 32, "#9BE8D8"), (128, 100, 38, "#FFD24D"),
+                         (100, 86, 0, None)):
+        if r:
+            c = body(s, [circle(x, y, r)], col, sw=SW, off=(-8, -8))
+            gloss(s, x - r * 0.35, y - r * 0.4, r * 0.3, r * 0.16, -35, 0.65, c)
+    line(s, "M108 84Q128 70 148 84", WHITE, 6, 0.8)
+    line(s, "M70 108Q84 98 98 108", WHITE, 6, 0.8)
+    base = BLUE
+    bowl = path("M30 140L226 140Q218 222 128 230Q38 222 30 140Z")
+    c = body(s, [bowl], base, sw=SW, off=(-14, -10))
+    s.add(rect(20, 126, 216, 28, 14).el(fill=light(base, 0.2), stroke=outline(base), stroke_width=SW))
+    paw = WHITE
+    for x, y, r in ((128, 192, 16), (104, 172, 7), (120, 164, 7), (136, 164, 7), (152, 172, 7)):
+        s.add(circle(x, y, r).el(fill=paw, fill_opacity=0.85))
+    streak(s, "M40 134L100 134", 6, 0.6)
+    s.save("UI/IconFeed")
+
+
+def clothes():
+    """A little sailor shirt (dressing and the clothes tab)."""
+    s = icon()
+    base = BLUE
+    shirt = path(rounded_poly([(86, 40), (170, 40), (228, 80), (202, 130), (180, 118), (180, 228), (76, 228),
+                               (76, 118), (54, 130), (28, 80)], 14))
+    c = body(s, [shirt], base, sw=SW, off=(-14, -12))
+    s.add(g([rect(0, y, 256, 14).el(fill=WHITE, fill_opacity=0.9) for y in (140, 172, 204)], clip_path=c))
+    s.add(path("M94 42Q128 84 162 42").el(fill=WHITE, stroke=outline(base), stroke_width=DL + 1, **R))
+    red = "#F0524F"
+    body(s, [path(rounded_poly([(128, 84), (100, 70), (100, 104)], 6)),
+             path(rounded_poly([(128, 84), (156, 70), (156, 104)], 6))], red, sw=DL + 1, off=(-4, -4))
+    s.add(circle(128, 86, 10).el(fill=red, stroke=outline(red), stroke_width=DL))
+    gloss(s, 60, 82, 16, 8, -35, 0.5, c)
+    s.save("UI/IconClothes")
+
+
+def flower():
+    s = icon()
+    green = "#5CC46B"
+    gol = outline(green)
+    stroke2(s, "M128 130Q122 190 130 244", gol, green, 12, 5)
+    body(s, [path("M126 200Q80 204 58 168Q104 154 126 200Z"), path("M130 222Q172 216 196 186Q152 174 130 222Z")],
+         green, sw=SW, off=(-8, -8))
+    line(s, "M120 196Q96 186 76 172", gol, DL)
+    daisy(s, 128, 102, 56, pc="#FF8FC0", cc="#FFD24D", n=7)
+    s.save("UI/IconFlower")
+
+
+def seed_bag():
+    s = icon()
+    kraft = "#E0B070"
+    ol = outline(kraft)
+    bag = path("M64 64Q60 150 52 224Q128 240 204 224Q196 150 192 64Z")
+    top = path(rounded_poly([(70, 22), (186, 22), (196, 70), (60, 70)], 12))
+    c = body(s, [bag, top], kraft, sw=SW, off=(-14, -10))
+    line(s, "M62 70L194 70", ol, DL + 1)
+    line(s, "M86 30L84 62M128 28L128 62M170 30L172 62", shade(kraft, 0.2), DL)
+    label = "#FFF7E8"
+    s.add(circle(128, 146, 48).el(fill=label, stroke=ol, stroke_width=DL + 1))
+    green = "#5CC46B"
+    s.add(path("M128 176Q126 150 130 132").el(fill="none", stroke=outline(green), stroke_width=8, stroke_linecap="round"))
+    body(s, [path("M128 150Q104 152 96 132Q118 124 128 150Z"), path("M130 138Q140 108 166 110Q164 138 130 138Z")],
+         green, sw=DL, off=(-4, -4))
+    seed = "#8A5A35"
+    for x, y, a in ((108, 182, -30), (150, 184, 25), (128, 190, 0)):
+        s.add(ellipse(x, y, 8, 5, a).el(fill=seed))
+    gloss(s, 84, 96, 14, 24, 10, 0.35, c)
+    s.save("UI/IconSeedBag")
+
+
 def main():
     coin()
     gem()
@@ -561,6 +633,10 @@ def main():
     stars()
     coin_pile()
     gem_pile()
+    feed()
+    clothes()
+    flower()
+    seed_bag()
 
 
 if __name__ == "__main__":

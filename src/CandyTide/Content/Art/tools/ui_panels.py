@@ -68,24 +68,27 @@ def tile(name, selected=False, empty=False):
 
 
 def title_banner(name, base):
-    """Header ribbon with folded tails; the game writes the title on the band (native height 150)."""
-    s = Svg(420, 150, border=(130, 62, 130, 40))
+    """Header ribbon with folded tails; the game writes the title on the band (native height 160)."""
+    w = 460
+    s = Svg(w, 160, border=(150, 64, 150, 40))
     ol = outline(base)
-    dark = shade(base, 0.28)
+    dark = shade(base, 0.3)
     tail = shade(base, 0.12)
     for mirror in (False, True):
-        # Tail behind the band: a notched flag end.
-        pts = [(8, 50), (100, 50), (100, 140), (8, 140), (38, 95)]
-        fold = [(60, 106), (100, 106), (100, 140)]
+        # Tail behind the band: a notched flag end, and the fold that tucks it under.
+        pts = [(6, 54), (112, 54), (112, 152), (6, 152), (40, 103)]
+        fold = [(64, 110), (112, 110), (112, 152)]
         if mirror:
-            pts = [(420 - x, y) for x, y in pts]
-            fold = [(420 - x, y) for x, y in fold]
-        s.add(path(rounded_poly(pts, 8)).el(fill=tail, stroke=ol, stroke_width=6, stroke_linejoin="round"))
+            pts = [(w - x, y) for x, y in pts]
+            fold = [(w - x, y) for x, y in fold]
+        s.add(path(rounded_poly(pts, 9)).el(fill=tail, stroke=ol, stroke_width=6, stroke_linejoin="round"))
         s.add(path(rounded_poly(fold, 3)).el(fill=dark, stroke=ol, stroke_width=6, stroke_linejoin="round"))
+        x0 = w - 96 if mirror else 20
+        line(s, "M%d 128L%d 128" % (x0, x0 + 76), light(base, 0.3), 4, 0.6)
     face = s.lin([(0, light(base, 0.18)), (0.6, base), (1, shade(base, 0.1))])
-    s.add(rect(60, 14, 300, 92, 22).el(fill=face, stroke=ol, stroke_width=6))
-    line(s, "M74 94L346 94", shade(base, 0.12), 4, 0.7)
-    streak(s, "M76 36Q76 25 90 25L330 25", 6, 0.5)
+    s.add(rect(64, 12, w - 128, 100, 24).el(fill=face, stroke=ol, stroke_width=6))
+    line(s, "M80 98L%d 98" % (w - 80), shade(base, 0.12), 4, 0.7)
+    streak(s, "M80 36Q80 25 94 25L%d 25" % (w - 90), 6, 0.5)
     s.save(name)
 
 
@@ -110,13 +113,15 @@ def speech_bubble():
     s.add(rect(6, 6, 188, 148, 52).el(fill=face, stroke=ol, stroke_width=6))
     streak(s, "M16 58Q16 16 58 16L140 16", 5, 0.9)
     s.save("UI/SpeechBubble")
-    # Tail: its top 16 px is plain face, laid over the bubble's bottom edge to hide the outline there.
-    t = Svg(96, 96, pivot=(0.5, 1))
-    d = "M14 0C18 34 14 60 6 88C40 78 66 50 82 0"
-    t.add(path(d).el(fill=NAVY_SHADOW, fill_opacity=0.16, transform="translate(0 6)"))
-    t.add(path(d).el(fill="#EEF5FF", stroke=ol, stroke_width=6, stroke_linejoin="round", stroke_linecap="round"))
-    t.add(rect(17, -2, 62, 18).el(fill="#EEF5FF"))
-    t.add(path("M26 20C28 40 26 54 22 66").el(fill="none", stroke=WHITE, stroke_width=5, stroke_linecap="round",
+    # Tail: laid with its top 30 px above the bubble's bottom edge; its top 16 px is plain face that
+    # covers the bubble's outline, and its own outline starts where it meets the bubble's.
+    t = Svg(96, 100, pivot=(0.5, 1))
+    fill = "M10 0L86 0L80 16C66 52 42 78 6 94C16 64 20 38 17 16Z"
+    edge = "M17 16C20 38 16 64 6 94C42 78 66 52 80 16"
+    t.add(path(edge).el(fill=NAVY_SHADOW, fill_opacity=0.16, transform="translate(0 8)"))
+    t.add(path(fill).el(fill="#EEF5FF"))
+    t.add(path(edge).el(fill="none", stroke=ol, stroke_width=6, stroke_linejoin="round", stroke_linecap="round"))
+    t.add(path("M28 24C30 42 28 56 22 70").el(fill="none", stroke=WHITE, stroke_width=5, stroke_linecap="round",
                                               stroke_opacity=0.9))
     t.save("UI/SpeechBubbleTail")
 
@@ -124,7 +129,7 @@ def speech_bubble():
 def counter_pill():
     """Dark translucent pill behind counters and timers (300 x 96 on the main screen)."""
     s = Svg(160, 100, border=(48, 48, 48, 48))
-    s.add(rect(4, 4, 152, 92, 46).el(fill=NAVY_SHADOW, fill_opacity=0.62, stroke=NAVY_SHADOW, stroke_opacity=0.8,
+    s.add(rect(4, 4, 152, 92, 46).el(fill=NAVY_SHADOW, fill_opacity=0.7, stroke=NAVY_SHADOW, stroke_opacity=0.85,
                                        stroke_width=5))
     c = s.clip([rect(4, 4, 152, 92, 46)])
     s.add(g([rect(-10, -10, 180, 24, 12).el(fill=NAVY_SHADOW, fill_opacity=0.35)], clip_path=c))
@@ -154,8 +159,8 @@ def hole_ring():
     """Soft glowing edge drawn around the tutorial mask's hole (nine-slice, hollow centre)."""
     s = Svg(200, 200, border=(64, 64, 64, 64))
     for w, op in ((34, 0.06), (26, 0.1), (18, 0.16), (11, 0.28)):
-        s.add(rect(26, 26, 148, 148, 34).el(fill="none", stroke="#FFF6C8", stroke_opacity=op, stroke_width=w))
-    s.add(rect(26, 26, 148, 148, 34).el(fill="none", stroke=WHITE, stroke_width=6))
+        s.add(rect(26, 26, 148, 148, 18).el(fill="none", stroke="#FFF6C8", stroke_opacity=op, stroke_width=w))
+    s.add(rect(26, 26, 148, 148, 18).el(fill="none", stroke=WHITE, stroke_width=6))
     s.save("UI/HoleRing")
 
 

@@ -32,6 +32,13 @@ public static class Program
 
         using (host)
         {
+            if (options.Bench)
+            {
+                host.Assets.LoadNow();
+                Diagnostics.RenderBench.Run(host, Console.Out);
+                return 0;
+            }
+
             host.Start();
             host.Run();
         }

@@ -66,6 +66,9 @@ public sealed partial class GameLoop : IDisposable
 
     public Scene PersistentScene { get; }
 
+    /// <summary>Where the last frame's time went.</summary>
+    public FrameTimings Timings { get; private set; }
+
     public Scene ActiveScene { get; private set; }
 
     /// <summary>True while a scene builder runs: Awake and OnEnable wait until the whole scene exists.</summary>
@@ -93,7 +96,9 @@ public sealed partial class GameLoop : IDisposable
     public void Frame()
     {
         // 1. Input and frame time.
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         float real = Backend.BeginFrame(input);
+        long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
         if (real < 0)
         {
             real = 0;
@@ -167,12 +172,16 @@ public sealed partial class GameLoop : IDisposable
             load.Operation.Complete();
         }
 
+        long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
         Render.Collect(this);
 
         // 7. Draw and present; then the sound device feeds its streams and retires finished voices.
         Render.Draw();
+        long t3 = System.Diagnostics.Stopwatch.GetTimestamp();
         Backend.EndFrame(Render.DrawList);
         Backend.Audio.Update();
+        long t4 = System.Diagnostics.Stopwatch.GetTimestamp();
+        Timings = new FrameTimings { Input = t1 - t0, Logic = t2 - t1, Render = t3 - t2, Present = t4 - t3 };
         FrameEnded?.Invoke();
     }
 

@@ -95,7 +95,7 @@ public class Text : Graphic
         get
         {
             SyncLayout();
-            return layout.PreferredSize;
+            return new Vector2(layout.PreferredWidth, layout.PreferredHeight);
         }
     }
 
@@ -109,10 +109,10 @@ public class Text : Graphic
         measure.Font = font;
         measure.FontSize = fontSize;
         measure.RichText = false;
-        measure.Wrap = false;
+        measure.HorizontalOverflow = HorizontalOverflow.Overflow;
         measure.BestFit = false;
         measure.Text = text;
-        return measure.PreferredSize.X;
+        return measure.PreferredWidth;
     }
 
     protected internal override void Draw(UIDrawContext context)
@@ -146,7 +146,7 @@ public class Text : Graphic
         var box = base.RectTransform?.Rect.Size ?? Vector2.Zero;
         var c = Color;
         var opaque = new Color(c.R, c.G, c.B, 1f);
-        if (!dirty && layout.BoxSize == box && layout.Color == opaque)
+        if (!dirty && layout.Width == box.X && layout.Height == box.Y && layout.Color == opaque)
         {
             return;
         }
@@ -158,11 +158,12 @@ public class Text : Graphic
         layout.Font = font;
         layout.FontSize = fontSize;
         layout.Anchor = alignment;
-        layout.BoxSize = box;
-        layout.Wrap = wrap;
+        layout.SetBox(box.X, box.Y);
+        layout.HorizontalOverflow = wrap ? HorizontalOverflow.Wrap : HorizontalOverflow.Overflow;
+        layout.VerticalOverflow = VerticalOverflow.Overflow;
         layout.BestFit = bestFit;
-        layout.MinSize = minSize;
-        layout.MaxSize = maxSize;
+        layout.MinSize = (int)MathF.Round(minSize);
+        layout.MaxSize = (int)MathF.Round(maxSize);
         layout.LineSpacing = lineSpacing;
         layout.Color = opaque;
     }

@@ -5,6 +5,8 @@ using CandyTide.Engine.Platform.Headless;
 using CandyTide.Engine.Platform.Raylib;
 using CandyTide.Engine.Storage;
 using CandyTide.Engine.Timing;
+using CandyTide.Scenes;
+using CandyTide.Services;
 
 namespace CandyTide.Core;
 
@@ -41,6 +43,9 @@ public sealed class GameHost : IDisposable
 
     public int FramesRun { get; private set; }
 
+    /// <summary>Fonts, art, skeletons and sounds.</summary>
+    public AssetLoader Assets { get; private set; } = null!;
+
     /// <summary>
     /// Builds a host. Without a backend given, the options choose headless or the window (which throws
     /// <see cref="BackendUnavailableException"/> when there is no display).
@@ -64,7 +69,7 @@ public sealed class GameHost : IDisposable
         {
             backend ??= options.Headless
                 ? new HeadlessBackend()
-                : new RaylibBackend(new RaylibBackendOptions { FixedStep = options.FixedStep }, new PrefsWindowSettings(prefs));
+                : new RaylibBackend(new RaylibBackendOptions { FixedStep = options.FixedStep, VSync = !options.Bench, TargetFps = options.Bench ? 0 : 60 }, new PrefsWindowSettings(prefs));
         }
         catch
         {
@@ -77,6 +82,8 @@ public sealed class GameHost : IDisposable
         }
 
         var host = new GameHost(options, backend, dataDir, prefs);
+        host.Assets = new AssetLoader(backend, dataDir);
+        SandboxDirector.StateFolder = dataDir;
         host.sinks.Add(fileSink);
         host.sinks.Add(errSink);
         Log.Info("Candy Tide starts on the " + backend.Name + " backend; data in " + dataDir);
@@ -105,7 +112,16 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>Loads the first scene: the one asked for on the command line, else the game's boot scene.</summary>
-    public void Start() => SceneManager.LoadSceneNow(Options.Scene ?? GameScenes.First);
+    public void Start()
+    {
+        string scene = Options.Scene ?? GameScenes.First;
+        if (GameScenes.NeedsAssetsFirst(scene))
+        {
+            Assets.LoadNow();
+        }
+
+        SceneManager.LoadSceneNow(scene);
+    }
 
     public void Step(int frames = 1)
     {

@@ -165,6 +165,36 @@ public sealed class RaylibBackend : IBackend
         return RaylibScreenshot.Save(renderer, lastFrame, area.Width, area.Height, path);
     }
 
+    /// <summary>
+    /// Draws a frame the way a plain program would, one library call per sprite, and returns the seconds it took
+    /// (begin to end of drawing). The render benchmark sets our own pass beside it.
+    /// </summary>
+    public double DrawRawFrame(ReadOnlySpan<RawSprite> sprites, CandyTide.Engine.Common.Color clear)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        Rl.BeginDrawing();
+        Rl.ClearBackground(new Raylib_cs.Color((byte)(clear.R * 255), (byte)(clear.G * 255), (byte)(clear.B * 255), (byte)255));
+        Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
+        for (int i = 0; i < sprites.Length; i++)
+        {
+            ref readonly var s = ref sprites[i];
+            var tex = textures.Get(s.Texture);
+            var c = s.Color;
+            var tint = new Raylib_cs.Color((byte)(c.R * c.A * 255), (byte)(c.G * c.A * 255), (byte)(c.B * c.A * 255), (byte)(c.A * 255));
+            Rl.DrawTexturePro(
+                tex,
+                new Rectangle(s.Source.X, s.Source.Y, s.Source.Width, s.Source.Height),
+                new Rectangle(s.Center.X + area.X, s.Center.Y + area.Y, s.Size.X, s.Size.Y),
+                new Vector2(s.Size.X * 0.5f, s.Size.Y * 0.5f),
+                s.Rotation,
+                tint);
+        }
+
+        Rl.EndBlendMode();
+        Rl.EndDrawing();
+        return (System.Diagnostics.Stopwatch.GetTimestamp() - start) / (double)System.Diagnostics.Stopwatch.Frequency;
+    }
+
     /// <summary>Sound through raylib, opened on first use after the window; silent without a sound card.</summary>
     public IAudioDevice Audio => audio ??= new RaylibAudioDevice();
 

@@ -30,6 +30,9 @@ internal sealed class RaylibTextures : IDisposable
         return white.Id;
     }
 
+    /// <summary>The library's texture for engine texture <paramref name="id"/>, for drawing with the library's own calls.</summary>
+    public Texture2D Get(int id) => id != 0 && loaded.TryGetValue(id, out var t) ? t : white;
+
     public Texture Create(string name, int width, int height, ReadOnlySpan<byte> rgba)
     {
         if (width <= 0 || height <= 0)

@@ -1,0 +1,107 @@
+using System.Globalization;
+using System.Numerics;
+using System.Xml;
+
+namespace CandyTide.Engine.Rendering.Atlas;
+
+/// <summary>
+/// Reads sprite sources from SVG files. A sprite's name is its path under the art folder without the extension,
+/// with '/' between folders ("Element/KDM001Ca0001"). Settings are data attributes on the root element:
+/// data-pivot="x y" (0..1 from the bottom left, default 0.5 0.5), data-border="left bottom right top" (SVG pixels),
+/// data-ppu="100" (SVG pixels per world unit), data-scale="1" (raster resolution), data-size="w h" (exact pixels).
+/// </summary>
+public static class SpriteSources
+{
+    /// <summary>Every *.svg under <paramref name="folder"/>, ordered by name.</summary>
+    public static List<SpriteSource> FromFolder(string folder)
+    {
+        var result = new List<SpriteSource>();
+        if (!Directory.Exists(folder))
+        {
+            return result;
+        }
+
+        var root = Path.GetFullPath(folder);
+        foreach (var file in Directory.EnumerateFiles(root, "*.svg", SearchOption.AllDirectories))
+        {
+            var rel = Path.GetRelativePath(root, file);
+            var name = Path.ChangeExtension(rel, null).Replace(Path.DirectorySeparatorChar, '/');
+            result.Add(FromSvg(name, File.ReadAllText(file), file));
+        }
+
+        result.Sort((a, b) => string.CompareOrdinal(a.Name, b.Name));
+        return result;
+    }
+
+    /// <summary>A source from SVG text, with the settings of its root's data attributes.</summary>
+    public static SpriteSource FromSvg(string name, string svgText, string? origin = null)
+    {
+        var source = new SpriteSource(name, svgText, origin);
+        var where = source.Origin;
+        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null, IgnoreComments = true };
+        try
+        {
+            using var reader = XmlReader.Create(new StringReader(svgText), settings);
+            if (reader.MoveToContent() != XmlNodeType.Element || reader.LocalName != "svg")
+            {
+                throw new SvgParseException(where, "the root element is not <svg>");
+            }
+
+            if (reader.GetAttribute("data-pivot") is { } pivot)
+            {
+                var v = Numbers(pivot, 2, "data-pivot", where);
+                source.Pivot = new Vector2(v[0], v[1]);
+            }
+
+            if (reader.GetAttribute("data-border") is { } border)
+            {
+                var v = Numbers(border, 4, "data-border", where);
+                source.Border = new Vector4(v[0], v[1], v[2], v[3]);
+            }
+
+            if (reader.GetAttribute("data-ppu") is { } ppu)
+            {
+                source.PixelsPerUnit = Positive(Numbers(ppu, 1, "data-ppu", where)[0], "data-ppu", where);
+            }
+
+            if (reader.GetAttribute("data-scale") is { } scale)
+            {
+                source.Scale = Positive(Numbers(scale, 1, "data-scale", where)[0], "data-scale", where);
+            }
+
+            if (reader.GetAttribute("data-size") is { } size)
+            {
+                var v = Numbers(size, 2, "data-size", where);
+                source.Width = (int)MathF.Round(v[0]);
+                source.Height = (int)MathF.Round(v[1]);
+            }
+        }
+        catch (XmlException e)
+        {
+            throw new SvgParseException(where, e.Message, e);
+        }
+
+        return source;
+    }
+
+    private static float[] Numbers(string text, int count, string attribute, string where)
+    {
+        var parts = text.Split(new[] { ' ', ',', '\t' }, StringSplitOptions.RemoveEmptyEntries);
+        var values = new float[count];
+        bool ok = parts.Length == count;
+        for (int i = 0; ok && i < count; i++)
+        {
+            ok = float.TryParse(parts[i], NumberStyles.Float, CultureInfo.InvariantCulture, out values[i]) && float.IsFinite(values[i]);
+        }
+
+        if (!ok)
+        {
+            throw new SvgParseException(where, attribute + "=\"" + text + "\" needs " + count + " number(s)");
+        }
+
+        return values;
+    }
+
+    private static float Positive(float v, string attribute, string where) =>
+        v > 0 ? v : throw new SvgParseException(where, attribute + " must be positive");
+}

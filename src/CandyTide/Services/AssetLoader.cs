@@ -1,0 +1,157 @@
+using System.Diagnostics;
+using CandyTide.Engine.Animation;
+using CandyTide.Engine.Audio;
+using CandyTide.Engine.Common;
+using CandyTide.Engine.Platform;
+using CandyTide.Engine.Rendering;
+using CandyTide.Engine.Rendering.Atlas;
+using CandyTide.Engine.Rendering.Text;
+
+namespace CandyTide.Services;
+
+/// <summary>
+/// Loads what the game draws and plays: fonts, the art atlas (rasterised once, then cached on disk by content),
+/// skeletons and the synthesised sounds. The heavy part runs on a worker thread; textures are uploaded on the main
+/// thread by <see cref="Update"/>, so a loading bar can follow <see cref="Progress"/>.
+/// </summary>
+public sealed class AssetLoader
+{
+    private readonly IBackend backend;
+    private readonly string contentFolder;
+    private readonly string cacheFolder;
+    private readonly List<AudioClip> clips = new();
+    private AtlasBuilder? atlas;
+    private Task? work;
+    private Stopwatch? clock;
+
+    public AssetLoader(IBackend backend, string dataDir, string? contentFolder = null)
+    {
+        this.backend = backend;
+        this.contentFolder = contentFolder ?? Path.Combine(AppContext.BaseDirectory, "Content");
+        cacheFolder = Path.Combine(dataDir, "cache", "atlas");
+    }
+
+    public bool IsStarted => work is not null;
+
+    public bool IsDone { get; private set; }
+
+    /// <summary>0..1: the atlas counts for most of the work.</summary>
+    public float Progress => IsDone ? 1f : 0.9f * (atlas?.Progress ?? 0f);
+
+    public string ArtFolder => Path.Combine(contentFolder, "Art");
+
+    public string SoundFolder => Path.Combine(contentFolder, "Sound");
+
+    public TimeSpan Elapsed => clock?.Elapsed ?? TimeSpan.Zero;
+
+    public bool AtlasFromCache => atlas?.FromCache ?? false;
+
+    /// <summary>Starts loading: fonts now, the rest on a worker thread.</summary>
+    public void Begin()
+    {
+        if (work is not null)
+        {
+            return;
+        }
+
+        clock = Stopwatch.StartNew();
+        Fonts.Backend = backend;
+        Fonts.LoadFolder(Fonts.DefaultFolder);
+        var sources = Directory.Exists(ArtFolder) ? SpriteSources.FromFolder(ArtFolder) : new List<SpriteSource>();
+        sources.RemoveAll(s => s.Name.StartsWith("tools/", StringComparison.Ordinal));
+        atlas = new AtlasBuilder(sources, cacheFolder);
+        work = Task.Run(() =>
+        {
+            atlas.Prepare();
+            RenderSounds();
+        });
+    }
+
+    /// <summary>Call once a frame: finishes on the main thread when the worker is done.</summary>
+    public void Update()
+    {
+        if (IsDone || work is null || !work.IsCompleted)
+        {
+            return;
+        }
+
+        if (work.IsFaulted)
+        {
+            Log.Error("Loading the game's art and sounds failed: " + work.Exception?.GetBaseException());
+        }
+        else
+        {
+            atlas!.Upload(backend);
+        }
+
+        LoadSkeletons();
+        foreach (var clip in clips)
+        {
+            AudioLibrary.Add(clip);
+        }
+
+        IsDone = true;
+        Log.Info(FormattableString.Invariant(
+            $"Loaded {Sprites.Count} sprites ({(atlas?.FromCache == true ? "from the cache" : "rasterised")}), {SkeletonAssets.Count} skeletons, {clips.Count} sounds in {Elapsed.TotalMilliseconds:0} ms"));
+    }
+
+    /// <summary>Loads everything at once (tools and tests).</summary>
+    public void LoadNow()
+    {
+        Begin();
+        work!.Wait();
+        Update();
+    }
+
+    private void RenderSounds()
+    {
+        if (!Directory.Exists(SoundFolder))
+        {
+            return;
+        }
+
+        foreach (var file in Directory.GetFiles(SoundFolder, "*.json").OrderBy(f => f, StringComparer.Ordinal))
+        {
+            try
+            {
+                string json = File.ReadAllText(file);
+                if (Path.GetFileName(file).StartsWith("music", StringComparison.Ordinal))
+                {
+                    clips.Add(Synthesizer.Render(AudioDefinitionJson.ReadMusic(json)));
+                }
+                else
+                {
+                    foreach (var def in AudioDefinitionJson.ReadSounds(json))
+                    {
+                        clips.Add(Synthesizer.Render(def));
+                    }
+                }
+            }
+            catch (Exception e) when (e is FormatException or IOException or ArgumentException)
+            {
+                Log.Error("Sound file " + file + " could not be read: " + e.Message);
+            }
+        }
+    }
+
+    private void LoadSkeletons()
+    {
+        string folder = Path.Combine(ArtFolder, "Skeletons");
+        if (!Directory.Exists(folder))
+        {
+            return;
+        }
+
+        foreach (var file in Directory.GetFiles(folder, "*.json").OrderBy(f => f, StringComparer.Ordinal))
+        {
+            try
+            {
+                SkeletonAssets.Load(File.ReadAllText(file), Path.GetFileNameWithoutExtension(file));
+            }
+            catch (SkeletonDataException e)
+            {
+                Log.Error(e.Message);
+            }
+        }
+    }
+}

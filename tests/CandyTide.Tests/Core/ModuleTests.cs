@@ -25,7 +25,7 @@ public class ModuleTests
     [InlineData(3600, "01h00m", "01:00:00")]
     [InlineData(3725, "01h02m", "01:02:05")]
     [InlineData(90000, "25h00m", "25:00:00")]
-    public void Durations_read_as_designed(int seconds, string shortForm, string countdown)
+    public void Durations_read_in_both_forms(int seconds, string shortForm, string countdown)
     {
         Assert.Equal(shortForm, Module.SecondCustomToTime(seconds));
         Assert.Equal(countdown, Module.SecondCustomToTime2(seconds));

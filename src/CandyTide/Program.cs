@@ -19,6 +19,12 @@ public static class Program
             return 2;
         }
 
+        if (options.Economy)
+        {
+            Catalog.EconomySheet.Print(Console.Out, Catalog.GameContent.Load().CreateModels());
+            return 0;
+        }
+
         GameHost host;
         try
         {

@@ -63,51 +63,51 @@ public sealed class GameAssetModel
 
     /// <summary>With no identifier, the first sprite (the x2 item has none).</summary>
     public Sprite? GetImageElementByID(string? ID) =>
-        string.IsNullOrEmpty(ID) ? ByIndex(sprElements, 0) : ByName(sprElements, ID);
+        string.IsNullOrEmpty(ID) ? ByIndex("Elements", sprElements, 0) : ByName("Elements", sprElements, ID);
 
-    public Sprite? GetImageIconSkinByID(string? ID) => ByName(sprIconSkins, ID);
+    public Sprite? GetImageIconSkinByID(string? ID) => ByName("IconSkins", sprIconSkins, ID);
 
-    public Sprite? GetImageIconCatByID(string? ID) => ByName(sprIconCats, ID);
+    public Sprite? GetImageIconCatByID(string? ID) => ByName("IconCats", sprIconCats, ID);
 
-    public Sprite? GetImageIconFlowerByID(string? ID) => ByName(sprIconFlowers, ID);
+    public Sprite? GetImageIconFlowerByID(string? ID) => ByName("IconFlowers", sprIconFlowers, ID);
 
-    public Sprite? GetImageIconFlowerWithPotsByID(string? ID) => ByName(sprIconFlowerWithPots, ID);
+    public Sprite? GetImageIconFlowerWithPotsByID(string? ID) => ByName("IconFlowerWithPots", sprIconFlowerWithPots, ID);
 
-    public Sprite? GetImageIconSeedByID(string? ID) => ByName(sprIconSeeds, ID);
+    public Sprite? GetImageIconSeedByID(string? ID) => ByName("IconSeeds", sprIconSeeds, ID);
 
-    public Sprite? GetImageIconMapByID(string? ID) => ByName(sprIconMaps, ID);
+    public Sprite? GetImageIconMapByID(string? ID) => ByName("IconMaps", sprIconMaps, ID);
 
-    public Sprite? GetImageIconShipByID(int Level) => ByIndex(sprIconShips, Block(Parts?.ShipOnMap) + Level);
+    public Sprite? GetImageIconShipByID(int Level) => ByIndex("IconShips", sprIconShips, Block(Parts?.ShipOnMap) + Level);
 
-    public Sprite? GetImageIconHookByID(int Level) => ByIndex(sprIconHooks, Level);
+    public Sprite? GetImageIconHookByID(int Level) => ByIndex("IconHooks", sprIconHooks, Level);
 
-    public Sprite? GetImageIconAnchorByID(int Level) => ByIndex(sprIconAnchors, Block(Parts?.AnchorOnMap) + Level);
+    public Sprite? GetImageIconAnchorByID(int Level) => ByIndex("IconAnchors", sprIconAnchors, Block(Parts?.AnchorOnMap) + Level);
 
-    public Sprite? GetImageIconTreePotByID(int Level) => ByIndex(sprIconTreePots, Block(Parts?.TreePotOnMap) + Level);
+    public Sprite? GetImageIconTreePotByID(int Level) => ByIndex("IconTreePots", sprIconTreePots, Block(Parts?.TreePotOnMap) + Level);
 
-    public Sprite? GetImageIconCrowNestByID(int Level) => ByIndex(sprIconCrowNests, Block(Parts?.CrowNestOnMap) + Level);
+    public Sprite? GetImageIconCrowNestByID(int Level) => ByIndex("IconCrowNests", sprIconCrowNests, Block(Parts?.CrowNestOnMap) + Level);
 
-    public Sprite? GetImageIconTree(int Level) => ByIndex(sprIconTree, Level);
+    public Sprite? GetImageIconTree(int Level) => ByIndex("IconTree", sprIconTree, Level);
 
-    public Sprite? GetImageTree(int Level) => ByIndex(sprTrees, Block(Parts?.TreePotOnMap) + Level);
+    public Sprite? GetImageTree(int Level) => ByIndex("Trees", sprTrees, Block(Parts?.TreePotOnMap) + Level);
 
-    public Sprite? GetImagePot(int Level) => ByIndex(sprPots, Block(Parts?.TreePotOnMap) + Level);
+    public Sprite? GetImagePot(int Level) => ByIndex("Pots", sprPots, Block(Parts?.TreePotOnMap) + Level);
 
-    public Sprite? GetImageAnchor(int Level) => ByIndex(sprAnchors, Block(Parts?.AnchorOnMap) + Level);
+    public Sprite? GetImageAnchor(int Level) => ByIndex("Anchors", sprAnchors, Block(Parts?.AnchorOnMap) + Level);
 
-    public Sprite? GetImageCrowNest(int Level) => ByIndex(sprCrowNests, Block(Parts?.CrowNestOnMap) + Level);
+    public Sprite? GetImageCrowNest(int Level) => ByIndex("CrowNests", sprCrowNests, Block(Parts?.CrowNestOnMap) + Level);
 
-    public Sprite? GetImageFlag(int Level) => ByIndex(sprFlag, Block(Parts?.CrowNestOnMap) + Level);
+    public Sprite? GetImageFlag(int Level) => ByIndex("Flags", sprFlag, Block(Parts?.CrowNestOnMap) + Level);
 
-    public Sprite? GetImageHook(int Level) => ByIndex(sprHooks, Level);
+    public Sprite? GetImageHook(int Level) => ByIndex("Hooks", sprHooks, Level);
 
-    public Sprite? GetSprSky() => ByIndex(sprSkys, MapNow);
+    public Sprite? GetSprSky() => ByIndex("Skys", sprSkys, MapNow);
 
-    public Sprite? GetSprSun() => ByIndex(sprSuns, MapNow);
+    public Sprite? GetSprSun() => ByIndex("Suns", sprSuns, MapNow);
 
-    public Sprite? GetSprIsland() => ByIndex(sprIslands, MapNow);
+    public Sprite? GetSprIsland() => ByIndex("Islands", sprIslands, MapNow);
 
-    public Sprite? GetSprIconMap(int Index) => ByIndex(sprMaps, Index);
+    public Sprite? GetSprIconMap(int Index) => ByIndex("Maps", sprMaps, Index);
 
     private static ShipModel? Parts => GameData.Instance?.shipModel;
 
@@ -116,7 +116,9 @@ public sealed class GameAssetModel
     /// <summary>Where the current map's block starts: MapNow times the part's level count.</summary>
     private static int Block(Ship? part) => MapNow * (part?.Levels.Count ?? 0);
 
-    private static Sprite? ByName(List<string> names, string? id)
+    // Each list's pictures live in an art folder of their own: the same identifier names a flower icon and its potted
+    // picture, so the registry name is the folder and the identifier.
+    private static Sprite? ByName(string folder, List<string> names, string? id)
     {
         if (id is null)
         {
@@ -127,13 +129,13 @@ public sealed class GameAssetModel
         {
             if (string.Equals(name, id, StringComparison.Ordinal))
             {
-                return Resolve(name);
+                return Resolve(folder + "/" + name);
             }
         }
 
         return null;
     }
 
-    private static Sprite? ByIndex(List<string> names, int index) =>
-        index >= 0 && index < names.Count ? Resolve(names[index]) : null;
+    private static Sprite? ByIndex(string folder, List<string> names, int index) =>
+        index >= 0 && index < names.Count ? Resolve(folder + "/" + names[index]) : null;
 }

@@ -13,11 +13,11 @@ public class SpriteLookupTests
         var assets = game.Data.GameAssetModel;
         game.Data.mapModel.ChangeUlitMap(1);
 
-        Assert.Equal(assets.sprIconShips[7], assets.GetImageIconShipByID(2)!.Name);
-        Assert.Equal("IconShip-M2-L3", assets.GetImageIconShipByID(2)!.Name);
-        Assert.Equal("Flag-M2-L1", assets.GetImageFlag(0)!.Name);
-        Assert.Equal("Hook-L3", assets.GetImageHook(2)!.Name);
-        Assert.Equal("Sky-M2", assets.GetSprSky()!.Name);
+        Assert.Equal("IconShips/" + assets.sprIconShips[7], assets.GetImageIconShipByID(2)!.Name);
+        Assert.Equal("IconShips/Map2_L2", assets.GetImageIconShipByID(2)!.Name);
+        Assert.Equal("Flags/Map2_L0", assets.GetImageFlag(0)!.Name);
+        Assert.Equal("Hooks/L2", assets.GetImageHook(2)!.Name);
+        Assert.Equal("Skys/Map2", assets.GetSprSky()!.Name);
         Assert.Null(assets.GetImageAnchor(99));
     }
 
@@ -27,9 +27,9 @@ public class SpriteLookupTests
         using var game = new GameFixture();
         var assets = game.Data.GameAssetModel;
 
-        Assert.Equal(assets.sprElements[0], assets.GetImageElementByID(null)!.Name);
-        Assert.Equal(assets.sprElements[0], assets.GetImageElementByID("")!.Name);
-        Assert.Equal("KDM001Cd0004", assets.GetImageElementByID("KDM001Cd0004")!.Name);
+        Assert.Equal("Elements/" + assets.sprElements[0], assets.GetImageElementByID(null)!.Name);
+        Assert.Equal("Elements/" + assets.sprElements[0], assets.GetImageElementByID("")!.Name);
+        Assert.Equal("Elements/KDM001Cd0004", assets.GetImageElementByID("KDM001Cd0004")!.Name);
         Assert.Null(assets.GetImageElementByID("kdm001cd0004"));
         Assert.Null(assets.GetImageIconCatByID("KDM009Ca0001"));
     }
@@ -44,7 +44,7 @@ public class SpriteLookupTests
         Assert.Same(Texture.White, standIn.Texture);
         Assert.True(standIn.Size.X > 0.1f);
 
-        var real = new Sprite("KDM001Se0002", new Texture(7, 64, 64, "page"), new Rect(0, 0, 64, 64), new Vector2(0.5f, 0.5f));
+        var real = new Sprite("IconSeeds/KDM001Se0002", new Texture(7, 64, 64, "page"), new Rect(0, 0, 64, 64), new Vector2(0.5f, 0.5f));
         Sprites.Register(real);
         try
         {

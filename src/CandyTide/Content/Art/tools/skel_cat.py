@@ -15,7 +15,7 @@ BONES = [
     dict(name='root'),
     dict(name='cat', parent='root'),
     dict(name='body', parent='cat', length=0.6),
-    dict(name='tail1', parent='body', length=0.2, x=-0.2, y=0.1, rotation=185),
+    dict(name='tail1', parent='body', length=0.2, x=-0.3, y=0.15, rotation=200),
     dict(name='tail2', parent='tail1', length=0.19, x=0.2, rotation=-60),
     dict(name='tail3', parent='tail2', length=0.17, x=0.19, rotation=-55),
     dict(name='head', parent='body', length=0.7, y=0.5),

@@ -80,9 +80,10 @@ def markings(svg, c, part):
         if 'muzzle' in white:
             items += [ellipse(-8.5, -21, 11.5, 9, w), ellipse(8.5, -21, 11.5, 9, w), ellipse(0, -15.5, 9.5, 6.5, w)]
         if c['pattern'] == 'points':
-            g = svg.radial([(0, c['points'], 0.92), (0.62, c['points'], 0.85), (1, c['points'], 0)],
-                           user=(0, -25, 27))
-            items.append(ellipse(0, -25, 30, 27, g))
+            p = c['points']
+            items += [path(smooth([(-27, -30), (-17, -42), (0, -45), (17, -42), (27, -30), (20, -15), (0, -9),
+                                   (-20, -15)]), p, op=0.45),
+                      path(smooth([(-15, -27), (0, -34), (15, -27), (12, -15), (0, -11), (-12, -15)]), p, op=0.55)]
     if part == 'body':
         if 'bib' in white:
             items.append(path(smooth([(0, -66), (15, -60), (19, -46), (14, -30), (0, -22), (-14, -30), (-19, -46),
@@ -181,7 +182,6 @@ def tail(c, i):
     d = capsule(0, length, r - 1.5)
     cid = svg.clip(d)
     inner = markings(svg, c, name)
-    inner.append(line([(1, -r * 0.3), (length - 2, -r * 0.3)], '#FFFFFF', 2.2, 0.3))
     svg.add(path(d, base), group(inner, clip=cid))
     return svg
 

@@ -41,7 +41,7 @@ COATS = {
                          ('muzzle', 'blaze', 'bib', 'mittens', 'tip')),
     'KDM002Ca0003': coat('tortoiseshell', '#5C4139', ('#F0A03A',), 'patches', eye_ink=LIGHT_INK,
                          mouth_ink='#E9C7B0', ear_inner='#C98A98', patches=(
-        ('head', -26, -50, 18, 15, '#E8894A'), ('head', 18, -26, 14, 10, '#C9683C'), ('head', 24, -62, 12, 10, '#E8894A'),
+        ('head', -26, -50, 18, 15, '#E8894A'), ('head', 26, -15, 12, 8, '#C9683C'), ('head', 24, -62, 12, 10, '#E8894A'),
         ('earR', 0, -10, 16, 18, '#E8894A'), ('body', 28, -40, 18, 16, '#E8894A'), ('body', -30, -14, 18, 14, '#C9683C'),
         ('body', 8, -6, 10, 8, '#E8894A'), ('tail2', 6, 0, 12, 12, '#E8894A'), ('pawL', 0, 2, 9, 8, '#E8894A'),
         ('hindR', 2, -6, 9, 9, '#C9683C'))),

@@ -209,21 +209,17 @@ def c09_breton(svg):
 def c10_apron(svg):
     white, pink = '#FDFDFF', '#FF79A8'
     out = '#A4B3CC'
+    pout = outline_of(pink)
     items = []
     for k in (-1, 1):
-        items.append(path(rounded([(k * 10, -62), (k * 15, -62), (k * 12, -50), (k * 8, -50)], 1.5), white, out, IN))
-    tie = edge_strip(60, -33, -27, 1, 2)
-    items.append(path('M-40 -33 L40 -33 L40 -27 L-40 -27 Z', white))
-    apron = [(-13, -54), (13, -54), (16, -31), (26, -26), (27, -3), (-27, -3), (-26, -26), (-16, -31)]
-    items += shaded(svg, apron, white, out, SW, [crescent(apron, -3, -4, out, 0.15)], None, 0.2,
-                    (-8, -44, 3.5, 2.5, -30))
-    items.append(path(rounded([(-9, -22), (9, -22), (9, -10), (-9, -10)], 3), '#F2F4FA', out, IN))
-    items += [circle(0, -16, 4, pink, outline_of(pink), 1.3), path('M0 -16 m-2 0 a2 2 0 1 1 2 2', 'none', '#FFFFFF', 1.3)]
-    bp = offset(body_pts(), PAD)
-    cb = svg.clip(smooth(offset(bp, 1.6)))
-    items.append(group([path(rounded([(-45, -33), (-14, -33), (-14, -27.5), (-45, -27.5)], 1), white, out, IN),
-                        path(rounded([(45, -33), (14, -33), (14, -27.5), (45, -27.5)], 1), white, out, IN)], clip=cb))
-    del tie
+        items.append(path(rounded([(k * 9, -63), (k * 14, -63), (k * 12, -51), (k * 7.5, -51)], 1.5), pink, pout, IN))
+    apron = [(-13, -54), (13, -54), (15, -33), (25, -29), (27, -3), (-27, -3), (-25, -29), (-15, -33)]
+    ad = rounded(apron, 4)
+    items += shaded(svg, apron, white, out, SW, [path(ad, 'none', pink, 3, 0.9)], (-3, -4), 0.18,
+                    (-7, -45, 3.5, 2.5, -30), d=ad)
+    items.append(path(rounded([(-16, -35), (16, -35), (17, -29), (-17, -29)], 2), pink, pout, IN))
+    items.append(path(rounded([(-9, -23), (9, -23), (9, -10), (-9, -10)], 3), '#F4F6FB', out, IN))
+    items += [circle(0, -16.5, 4.2, pink, pout, 1.3), path('M-2 -16.5 a2 2 0 1 1 2 2', 'none', '#FFFFFF', 1.3)]
     return items
 
 

@@ -29,7 +29,12 @@ def shade(c, light=1.0, sat=1.0, sat_add=0.0):
 
 
 def outline_of(c):
-    """The outline rule: the fill's own hue, about 35 % darker, a little more saturated."""
+    """The outline rule: the fill's own hue, about 35 % darker, a little more saturated.
+
+    Near-white fills keep a soft tinted grey instead, so white fur and cloth do not get a loud outline."""
+    h, l, s = colorsys.rgb_to_hls(*rgb(c))
+    if l > 0.9:
+        return hexc(*colorsys.hls_to_rgb(h, l * 0.72, min(1.0, s * 0.3)))
     return shade(c, 0.65, 1.1, 0.05)
 
 
@@ -279,9 +284,11 @@ def crescent(pts, dx, dy, color, op):
 
 
 def shaded(svg, pts, fill, outline, sw=3.0, details=(), shadow=(-4, -5), shadow_op=0.3,
-           highlight=None, hl_op=0.45, shadow_color=None):
-    """A filled outline with details, a lower-right shadow and an upper-left highlight, all clipped to the shape."""
-    d = smooth(pts)
+           highlight=None, hl_op=0.45, shadow_color=None, d=None):
+    """A filled outline with details, a lower-right shadow and an upper-left highlight, all clipped to the shape.
+
+    d replaces the smooth outline through pts (the shadow still follows pts)."""
+    d = d or smooth(pts)
     cid = svg.clip(d)
     inner = list(details)
     if shadow:

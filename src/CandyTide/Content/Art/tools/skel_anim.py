@@ -39,9 +39,6 @@ class Anim:
                     vals.setdefault('x', 1.0)
                     vals.setdefault('y', 1.0)
                     vals[axis] = 1.0 + v
-                    if axis == 'y' and 'squash' in vals:
-                        vals['x'] = 1.0 - v * vals.pop('squash')
-                    vals.pop('squash', None)
                 else:
                     vals.setdefault('x', 0.0)
                     vals.setdefault('y', 0.0)

@@ -6,10 +6,11 @@ import math
 import os
 import sys
 
+sys.dont_write_bytecode = True
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
-from skel_svg import (Svg, smooth, shaded, path, ellipse, circle, line, group, outline_of, ellipse_pts,  # noqa: E402
-                      crescent, mix)
+from skel_svg import (Svg, smooth, shaded, path, ellipse, circle, group, outline_of, ellipse_pts,  # noqa: E402
+                      mix)
 from skel_anim import Anim  # noqa: E402
 import skel_json  # noqa: E402
 

@@ -5,6 +5,7 @@ Run from anywhere: python3 skel_cat.py
 import sys
 import os
 
+sys.dont_write_bytecode = True
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 from skel_cat_coats import COATS  # noqa: E402

@@ -1,8 +1,8 @@
 """Body parts of one cat coat: head, ears, face, body, paws, hind legs and tail segments (Parts/Cat/<ID>/...)."""
 import math
 
-from skel_svg import (Svg, offset, smooth, superellipse, ellipse_pts, mirror, move, shaded, path, ellipse, circle, line,
-                      group, outline_of, mix, scale_pts, capsule, crescent)
+from skel_svg import (Svg, offset, smooth, superellipse, ellipse_pts, mirror, move, shaded, path, ellipse, circle,
+                      line, group, outline_of, mix, scale_pts, capsule)
 
 SW = 3.0          # outline weight of cat parts
 IN = 1.8          # inner detail lines

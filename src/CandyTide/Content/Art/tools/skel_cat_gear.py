@@ -42,9 +42,9 @@ def rod(level):
         svg.add(*shaded(svg, wrap, '#C98F4F', outline_of('#C98F4F'), 2.4, stripes, (-1, -1.5), 0.3, None))
         svg.add(circle(ROD_TIP - 1, 4, 2.2, 'none', outline_of('#D9C46C'), 1.6))
         return svg
-    spec = {2: ('#F0625A', '#2F3F66', '#D5DBE3', 6), 3: ('#4DAEF0', '#E3B77A', '#D5DBE3', 7.5),
+    looks = {2: ('#F0625A', '#2F3F66', '#D5DBE3', 6), 3: ('#4DAEF0', '#E3B77A', '#D5DBE3', 7.5),
             4: ('#FFC94D', '#FFE7A3', '#FFD45E', 8)}[level]
-    col, grip, reel, rr = spec
+    col, grip, reel, rr = looks
     out = outline_of(col)
     fill = col
     if level == 4:

@@ -2,7 +2,7 @@
 import math
 
 from skel_svg import (Svg, smooth, rounded, path, ellipse, circle, line, group, outline_of, mix, shaded,
-                      ellipse_pts, superellipse, crescent)
+                      ellipse_pts, superellipse)
 from skel_cat_body import SW, IN
 
 ANCHOR_Y = 0.66

@@ -1,6 +1,6 @@
 """Cat clothes (Clothes/00..11): shapes that hug the shared body outline, drawn in the body bone's space."""
 from skel_svg import (Svg, smooth, rounded, offset, path, ellipse, circle, line, group, outline_of, mix,
-                      crescent, shaded, ellipse_pts, BIG)
+                      crescent, shaded, ellipse_pts)
 from skel_cat_body import body_pts, body_half_width, SW, IN
 
 PAD = 1.6

@@ -21,7 +21,7 @@ def dumps(obj, indent=0, width=118):
     pad = '  ' * (indent // 2 + 1)
     end = '  ' * (indent // 2)
     if isinstance(obj, dict):
-        items = ['%s%s: %s' % (pad, json.dumps(k), dumps(v, indent + 2 + len(k) // 1000, width)) for k, v in obj.items()]
+        items = ['%s%s: %s' % (pad, json.dumps(k), dumps(v, indent + 2, width)) for k, v in obj.items()]
         return '{\n' + ',\n'.join(items) + '\n' + end + '}'
     if isinstance(obj, list):
         items = [pad + dumps(v, indent + 2, width) for v in obj]

@@ -7,10 +7,11 @@ import math
 import os
 import sys
 
+sys.dont_write_bytecode = True
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 from skel_svg import (Svg, smooth, rounded, shaded, path, ellipse, circle, line, group, outline_of, mix,  # noqa: E402
-                      ellipse_pts, crescent)
+                      ellipse_pts)
 from skel_anim import Anim  # noqa: E402
 import skel_json  # noqa: E402
 
@@ -75,7 +76,7 @@ def pot_front(m, lv):
             det += [circle(x, y0, 1.8, S['clay']) for x in range(-18, 19, 9)]
         if shape == 'glaze':
             det += pattern(S, -h * 0.48, wt)
-        det.append(path('M0 -200 L200 -200 L200 200 L0 200 Z' if False else _shadow_rect(wt, h), out, op=0.18))
+        det.append(path(_shadow_rect(wt, h), out, op=0.18))
         det.append(ellipse(-wt / 4, -h * 0.55, 3.5, h * 0.18, '#FFFFFF', 0.4, 8))
         svg.add(path(body_d, col), group(det, clip=cid), path(body_d, 'none', out, SW))
         rim_pts = [(-wt / 2 - 3, -h), (wt / 2 + 3, -h), (wt / 2 + 3, -h + rim), (-wt / 2 - 3, -h + rim)]

@@ -25,12 +25,14 @@ class Anim:
         self._keys(bone, 'scale').extend(_key(t, dict(x=x, y=y), c) for t, x, y, *c in keys)
         return self
 
-    def wave(self, bone, cycles, amp, phase=0.0, kind='rotate', axis='angle', other=None, start=0.0, end=None):
-        """A sine loop of whole cycles between start and end (default: the whole animation)."""
+    def wave(self, bone, cycles, amp, phase=0.0, kind='rotate', axis='angle', other=None, start=0.0, end=None,
+             base=0.0):
+        """A sine loop of whole cycles around base, between start and end (default: the whole animation)."""
         end = self.d if end is None else end
         keys = wave_keys(end - start, cycles, amp, phase)
         out = self._keys(bone, kind)
         for t, v, c in keys:
+            v += base
             if kind == 'rotate':
                 vals = dict(angle=v)
             else:

@@ -68,7 +68,7 @@ public sealed class GameHost : IDisposable
         try
         {
             backend ??= options.Headless
-                ? new HeadlessBackend()
+                ? new HeadlessBackend { KeepTexturePixels = options.ScreenshotPath is not null || options.ContactSheetPath is not null }
                 : new RaylibBackend(new RaylibBackendOptions { FixedStep = options.FixedStep, VSync = !options.Bench, TargetFps = options.Bench ? 0 : 60 }, new PrefsWindowSettings(prefs));
         }
         catch

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CandyTide.Engine.Audio;
 using CandyTide.Engine.Rendering;
+using CandyTide.Engine.Rendering.Software;
 
 namespace CandyTide.Engine.Platform.Headless;
 
@@ -10,6 +11,7 @@ namespace CandyTide.Engine.Platform.Headless;
 public sealed class HeadlessBackend : IBackend
 {
     private readonly Queue<Action<InputState>> pending = new();
+    private readonly Dictionary<int, SkiaSharp.SKBitmap> pixels = new();
     private Vector2 pointer;
     private bool held;
     private bool focus = true;
@@ -120,17 +122,49 @@ public sealed class HeadlessBackend : IBackend
         FramesPresented++;
     }
 
+    /// <summary>Keep a copy of every texture's pixels so frames can be drawn on the CPU for screenshots.</summary>
+    public bool KeepTexturePixels { get; set; }
+
     public Texture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> rgba)
     {
         TexturesCreated++;
+        if (KeepTexturePixels)
+        {
+            pixels[TexturesCreated] = SoftwareRasterizer.FromPremultipliedRgba(width, height, rgba);
+        }
+
         return new Texture(TexturesCreated, width, height, name);
     }
 
     public void DestroyTexture(Texture texture)
     {
+        if (pixels.Remove(texture.Id, out var bitmap))
+        {
+            bitmap.Dispose();
+        }
     }
 
-    public bool SaveScreenshot(string path) => false;
+    /// <summary>Draws the last frame on the CPU into a PNG; needs <see cref="KeepTexturePixels"/> from the start.</summary>
+    public bool SaveScreenshot(string path)
+    {
+        if (!KeepTexturePixels)
+        {
+            return false;
+        }
 
-    public void Dispose() => Audio.Dispose();
+        using var bitmap = SoftwareRasterizer.Render(LastFrame, ScreenWidth, ScreenHeight, id => pixels.GetValueOrDefault(id));
+        SoftwareRasterizer.SavePng(bitmap, path);
+        return true;
+    }
+
+    public void Dispose()
+    {
+        Audio.Dispose();
+        foreach (var b in pixels.Values)
+        {
+            b.Dispose();
+        }
+
+        pixels.Clear();
+    }
 }

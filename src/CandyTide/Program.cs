@@ -25,6 +25,11 @@ public static class Program
             return 0;
         }
 
+        if (options.ContactSheetPath is not null)
+        {
+            options.Headless = true;
+        }
+
         GameHost host;
         try
         {
@@ -38,6 +43,12 @@ public static class Program
 
         using (host)
         {
+            if (options.ContactSheetPath is { } sheet)
+            {
+                host.Assets.LoadNow();
+                return Diagnostics.ContactSheet.Run(host, sheet);
+            }
+
             if (options.Bench)
             {
                 host.Assets.LoadNow();

@@ -374,10 +374,6 @@ def pot(doc, c, m, lv):
                               stroke=line_of(s['gold']), sw=c.dw))
         out.append(path(rounded_star(c, 0, h * 0.4, 0.08, 0.04), fill=s['gold'], stroke=line_of(s['gold']),
                         sw=c.dw * 0.7))
-    if s['snow'] and lv != 3:
-        out.append(path(c.smooth([(-tw - 0.03, h + 0.0), (-tw * 0.5, h + 0.06), (-tw * 0.1, h + 0.03),
-                                  (-tw * 0.2, h - 0.06), (-tw * 0.7, h - 0.05)]), fill='#FFFFFF', stroke='#BFDDF2',
-                        sw=c.dw * 0.8))
     return out
 
 

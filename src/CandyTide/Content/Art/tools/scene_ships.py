@@ -120,12 +120,15 @@ def sail(doc, c, s, pts, stripes, vertical=True, curve=0.5, kind=0):
     # soft fold shadow on the lower right, highlight on the upper left
     items.append(ellipse(c, x1 - (x1 - x0) * 0.15, y0 + (y1 - y0) * 0.2, (x1 - x0) * 0.55, (y1 - y0) * 0.4,
                          fill=dark(base, 0.3), fop=0.16))
+    # highlight near the upper left of the sail's middle, kept inside the cloth
+    cx = sum(p[0] for p in pts) / len(pts)
+    cy = sum(p[1] for p in pts) / len(pts)
+    hx, hy = cx - (x1 - x0) * 0.18, cy + (y1 - y0) * 0.12
+    items.append(path(c.d('M', hx - (x1 - x0) * 0.1, hy - (y1 - y0) * 0.1, 'Q', hx - (x1 - x0) * 0.08,
+                          hy + (y1 - y0) * 0.05, hx + (x1 - x0) * 0.06, hy + (y1 - y0) * 0.1),
+                      stroke='#FFFFFF', sw=c.dw * 2, sop=0.6))
     out.append(group(items, clip=clip))
     out.append(path(d, stroke=line_of(dark(base, 0.12)), sw=c.ow * 0.9))
-    hx, hy = x0 + (x1 - x0) * 0.3, y0 + (y1 - y0) * 0.72
-    out.append(path(c.d('M', hx - (x1 - x0) * 0.12, hy - (y1 - y0) * 0.12, 'Q', hx - (x1 - x0) * 0.1,
-                        hy + (y1 - y0) * 0.06, hx + (x1 - x0) * 0.08, hy + (y1 - y0) * 0.12),
-                    stroke='#FFFFFF', sw=c.dw * 2, sop=0.55))
     return out
 
 
@@ -273,10 +276,10 @@ def hull_ornaments(doc, c, s, g, lv, m):
     """Per-map trims along the hull (inside the hull clip)."""
     out = []
     dk = g['deck']
-    if m == 2 and lv >= 2:  # gold scroll curls near the stern
-        for k in range(2 if lv < 4 else 3):
-            x = g['xs'] + 0.65 + k * 0.55
-            y = dk - 0.55
+    if m == 2 and lv >= 2:  # gold scroll curls near the stern (clear of the lifebuoy)
+        for k in range(1 if lv == 2 else 3):
+            x = g['xs'] + 0.45 + k * 0.55
+            y = dk - 0.5
             out.append(path(c.d('M', x - 0.18, y, 'C', x - 0.18, y + 0.16, x + 0.12, y + 0.18, x + 0.12, y + 0.02,
                                 'C', x + 0.12, y - 0.08, x - 0.02, y - 0.08, x - 0.02, y + 0.01),
                             stroke=s['gold'], sw=c.dw * 1.3))
@@ -349,11 +352,13 @@ def draw_ship(doc, c, m, lv, for_icon=False):
                     stripes_main, curve=0.35, kind=1)
         out.append(spar(doc, c, s, mx_main, b0, mx_main - 2.85, b0 - 0.05, 0.09))
         # jib to the bowsprit
-        out += sail(doc, c, s, [(mx_main + 0.15, top_main - 0.5), (g['sprit'] - 0.35, dk + g['br'] + 0.45),
-                                (mx_main + 0.35, dk + 1.05)], 1, curve=0.3, kind=1)
+        out += sail(doc, c, s, [(mx_main + 0.15, top_main - 0.75), (g['sprit'] - 0.4, dk + g['br'] + 0.45),
+                                (mx_main + 0.4, dk + 1.15)], 1, curve=0.3, kind=1)
     elif lv == 3:
         fx, ft = g['masts'][0]
         b0 = dk + 1.0
+        out += sail(doc, c, s, [(fx + 0.15, ft - 0.35), (g['sprit'] - 0.35, dk + g['br'] + 0.5),
+                                (fx + 0.35, dk + 1.1)], 1, curve=0.3, kind=1)
         out += sail(doc, c, s, [(mx_main - 0.05, b0 + 0.05), (mx_main - 2.55, b0 - 0.02),
                                 (mx_main - 2.05, b0 + 1.7), (mx_main - 0.15, top_main - 0.45)],
                     stripes_main, curve=0.35, kind=1)
@@ -362,12 +367,12 @@ def draw_ship(doc, c, m, lv, for_icon=False):
         out += sail(doc, c, s, [(fx - 0.05, b0 + 0.1), (fx - 1.45, b0 + 0.05), (fx - 1.15, b0 + 1.45),
                                 (fx - 0.15, ft - 0.35)], 2, curve=0.35, kind=1)
         out.append(spar(doc, c, s, fx, b0 + 0.05, fx - 1.6, b0 + 0.02, 0.08))
-        out += sail(doc, c, s, [(fx + 0.15, ft - 0.35), (g['sprit'] - 0.35, dk + g['br'] + 0.5),
-                                (fx + 0.35, dk + 1.1)], 1, curve=0.3, kind=1)
     else:
         # grand: square sails on fore and main, gaff sail on the mizzen, a jib
         fx, ft = g['masts'][0]
         zx, zt = g['masts'][2]
+        out += sail(doc, c, s, [(fx + 0.15, ft - 0.4), (g['sprit'] - 0.35, dk + g['br'] + 0.55),
+                                (fx + 0.4, dk + 1.15)], 1, curve=0.3, kind=1)
         for (x, t, wd) in ((fx, ft, 0.82), (mx_main, top_main, 1.02)):
             lo, hi = dk + 1.15, t - 0.35
             mid = lo + (hi - lo) * 0.5
@@ -379,8 +384,6 @@ def draw_ship(doc, c, m, lv, for_icon=False):
         out += sail(doc, c, s, [(zx - 0.05, dk + g['poop'][1] + 0.8), (zx - 1.05, dk + g['poop'][1] + 0.75),
                                 (zx - 0.75, zt - 0.9), (zx - 0.12, zt - 0.35)], 1, curve=0.35, kind=1)
         out.append(spar(doc, c, s, zx, dk + g['poop'][1] + 0.75, zx - 1.2, dk + g['poop'][1] + 0.72, 0.07))
-        out += sail(doc, c, s, [(fx + 0.15, ft - 0.4), (g['sprit'] - 0.35, dk + g['br'] + 0.55),
-                                (fx + 0.4, dk + 1.15)], 1, curve=0.3, kind=1)
         # pennant lanterns strung on the forestay (map 2), a garland for the others
         for k in range(4):
             t = (k + 1) / 5.0
@@ -445,7 +448,7 @@ def draw_ship(doc, c, m, lv, for_icon=False):
     inner += hull_ornaments(doc, c, s, g, lv, m)
     # portholes
     if lv >= 2:
-        x = g['poop'][0] + (0.5 if lv < 3 else 1.05) if g['poop'] else g['xs'] + 1.2
+        x = g['poop'][0] + (0.5 if lv < 3 else 1.25) if g['poop'] else g['xs'] + 1.2
         while x < g['xb'] - 1.3:
             inner += porthole(doc, c, s, x, dk * 0.42 + 0.02, 0.13 + 0.01 * lv)
             x += 0.95 if lv < 4 else 0.8
@@ -493,11 +496,13 @@ def crow_nest_mount(lv):
 
 def layouts(flag_pos):
     out = {
-        'units': 'world units; hull-local, relative to the hull sprite pivot (waterline under the hull centre), '
-                 'y up. Cat slots and the tree pot are feet / bottom-centre points; crowNest, anchor, flag are the '
-                 'pivots of those sprites.',
+        'units': 'world units, y up, hull-local: relative to the hull sprite pivot (the waterline under the hull '
+                 'centre). catSlots are the cats\' feet, treePot the pot\'s bottom centre; crowNest and anchor are '
+                 'the pivots of those sprites; hook is where the ship hook hangs (under rodTip).',
         'waterline': 0.0,
-        'seaSurfaceY': -4.3,
+        'shipY': [-4.0, -3.2],
+        'seaFrontY': -3.8,
+        'seaBackY': -3.5,
         'posOfFlag': [[round(x, 2), round(y, 2), 0.0] for x, y in flag_pos],
         'posOfFlagSpace': 'crow-nest-local: parent the flag under the crow nest; index = level + 5 * (map - 1)',
         'maps': {},
@@ -537,8 +542,30 @@ def main():
     import scene_parts
     flags = scene_parts.flag_positions()
     with open(os.path.join(ART, 'Scene', 'ship-layouts.json'), 'w') as f:
-        json.dump(layouts(flags), f, indent=1)
-        f.write('\n')
+        f.write(compact_json(layouts(flags)))
+
+
+def compact_json(d):
+    """One entry per line: readable in a diff, still plain JSON."""
+    line = lambda v: json.dumps(v, separators=(', ', ': '))
+    out = ['{']
+    keys = [k for k in d if k != 'maps']
+    for k in keys:
+        if k == 'posOfFlag':
+            out.append('  "posOfFlag": [')
+            out.append(',\n'.join('    ' + line(p) for p in d[k]))
+            out.append('  ],')
+        else:
+            out.append('  %s: %s,' % (json.dumps(k), line(d[k])))
+    out.append('  "maps": {')
+    maps = list(d['maps'].items())
+    for i, (name, lst) in enumerate(maps):
+        out.append('    %s: [' % json.dumps(name))
+        out.append(',\n'.join('      ' + line(e) for e in lst))
+        out.append('    ]' + (',' if i < len(maps) - 1 else ''))
+    out.append('  }')
+    out.append('}')
+    return '\n'.join(out) + '\n'
 
 
 if __name__ == '__main__':

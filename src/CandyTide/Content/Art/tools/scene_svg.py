@@ -211,8 +211,8 @@ class Doc:
     def svg(self, w, h, pivot=None, ppu=100, extra=''):
         a = 'width="%s" height="%s" viewBox="0 0 %s %s"' % (num(w), num(h), num(w), num(h))
         if pivot is not None:
-            a += ' data-pivot="%s %s"' % (('%.3f' % pivot[0]).rstrip('0').rstrip('.') or '0',
-                                         ('%.3f' % pivot[1]).rstrip('0').rstrip('.') or '0')
+            a += ' data-pivot="%s %s"' % (('%.4f' % pivot[0]).rstrip('0').rstrip('.') or '0',
+                                         ('%.4f' % pivot[1]).rstrip('0').rstrip('.') or '0')
         if ppu is not None:
             a += ' data-ppu="%s"' % num(ppu)
         a += extra

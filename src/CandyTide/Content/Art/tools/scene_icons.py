@@ -6,7 +6,7 @@ from scene_svg import Doc, circle, dark, ellipse, icon_ctx, light, line_of, path
 import scene_hooks
 import scene_parts as P
 import scene_ships as S
-from scene_style import LEVELS, SEA
+from scene_style import SEA
 
 SIZE = 256
 
@@ -19,7 +19,6 @@ def icon(rel, bounds, draw, ow=6.0, dw=3.0):
 
 
 def ship_icon(m, lv):
-    g = LEVELS[lv]
     cx, cy = S.crow_nest_mount(lv)
     fx, fy = P.flag_anchor(lv)
     b = S.ship_bounds(lv)
@@ -53,7 +52,6 @@ def ship_icon(m, lv):
             out.append(path(c.d('M', a - 0.3, -0.45, 'Q', a, -0.38, a + 0.3, -0.45), stroke='#FFFFFF',
                             sw=c.dw * 1.1, sop=0.4))
         return out
-    # the content sits wider than tall: centre it by its bounds
     icon('IconShips/Map%d_L%d' % (m, lv), bounds, draw, ow=5.0, dw=2.5)
 
 
@@ -123,7 +121,6 @@ def pot_icon(m, lv):
 
 def hook_icon(lv):
     b = scene_hooks.hook_bounds(lv)
-    H = scene_hooks.HK[lv]['H']
     bounds = (b[0], b[1], b[2], b[3] + 0.02)
     icon('IconHooks/L%d' % lv, bounds, lambda doc, c: scene_hooks.hook(doc, c, lv), ow=4.0, dw=2.5)
 

@@ -5,7 +5,7 @@ Run: python3 tools/scene_maps.py
 import math
 import random
 
-from scene_svg import Ctx, Doc, circle, dark, ellipse, group, light, line_of, mix, path, rect, write
+from scene_svg import Ctx, Doc, circle, ellipse, group, light, line_of, mix, path, rect, write
 from scene_parts import rounded_star
 import scene_parts as P
 import scene_sea as SEAM

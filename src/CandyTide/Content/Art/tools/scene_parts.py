@@ -6,7 +6,7 @@ Run: python3 tools/scene_parts.py
 """
 import math
 
-from scene_svg import (Doc, circle, dark, ellipse, group, light, line_of, mix, path, rect, world_ctx, world_sprite,
+from scene_svg import (Doc, circle, dark, ellipse, group, light, line_of, path, rect, world_ctx, world_sprite,
                        write)
 from scene_style import STYLES
 

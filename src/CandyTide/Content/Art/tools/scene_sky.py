@@ -1,6 +1,6 @@
 """Sky, sun and island per map (Skys/, Suns/, Islands/ Map{m}) and the four sail-in clouds (Scene/Cloud*).
 
-World layout (camera at rest at y 0, 10.8 units across, 19.2 to 24 units high): the horizon line is y -3.5.
+World layout (camera at rest at y 0, 10.8 units across, 19.2 to 24 units high): the horizon line is y -3.7.
 Run: python3 tools/scene_sky.py
 """
 import math
@@ -10,8 +10,8 @@ from scene_svg import (Ctx, Doc, circle, dark, ellipse, group, light, line_of, m
 from scene_parts import rounded_star
 from scene_style import SEA
 
-HORIZON = -3.5
-SKY = (-7.2, -4.6, 7.2, 12.4)  # world rect of the sky sprite
+HORIZON = -3.7
+SKY = (-7.2, -4.8, 7.2, 12.4)  # world rect of the sky sprite
 SKY_PPU = 50
 # where the scene puts each map's sun or moon (world units, its centre); the sky's glow follows it
 SUN_POS = {1: (2.7, 6.0), 2: (2.5, 4.9), 3: (-2.6, 6.4)}

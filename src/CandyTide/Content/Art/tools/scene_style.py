@@ -33,9 +33,9 @@ SEA = {
 #   poop: (x of its front wall, height above deck) of the raised stern deck, or None;
 #   masts: (x, top y) from bow to stern; main: index of the mast carrying the crow nest.
 LEVELS = [
-    dict(xs=-3.2, xb=3.15, deck=0.55, keel=-0.88, sr=0.28, br=0.42, sprit=None, poop=None,
+    dict(xs=-3.2, xb=3.15, deck=0.55, keel=-0.95, sr=0.28, br=0.42, sprit=None, poop=None,
          masts=[(-0.45, 3.0)], main=0, rail=0.0),
-    dict(xs=-3.3, xb=3.25, deck=0.62, keel=-0.95, sr=0.34, br=0.52, sprit=3.75, poop=None,
+    dict(xs=-3.3, xb=3.25, deck=0.62, keel=-1.0, sr=0.34, br=0.52, sprit=3.75, poop=None,
          masts=[(0.35, 3.7)], main=0, rail=0.26),
     dict(xs=-3.5, xb=3.2, deck=0.7, keel=-1.02, sr=0.3, br=0.55, sprit=4.0, poop=(-1.95, 0.58),
          masts=[(0.25, 4.4)], main=0, rail=0.3),
@@ -55,6 +55,6 @@ SLOTS = [
     [(2.6, 0.86), (1.55, 0.86), (0.5, 0.86), (-2.45, 1.58), (-3.45, 1.58)],
 ]
 POTS = [(-2.8, 0.55), (0.3, 0.62), (0.2, 0.7), (-1.35, 0.78), (-1.2, 0.86)]
-ANCHORS = [(2.5, 0.38), (2.6, 0.44), (2.55, 0.5), (2.6, 0.56), (2.7, 0.62)]
+ANCHORS = [(2.75, 0.59), (2.85, 0.7), (2.8, 0.79), (2.9, 0.9), (3.05, 1.0)]
 # rod tip guess relative to the main cat's feet (the fishing gear belongs to the cat skeleton)
 ROD_TIP = (1.45, 1.3)

@@ -120,6 +120,7 @@ public sealed class GameHost : IDisposable
             Assets.LoadNow();
         }
 
+        GameScenes.PrepareDirectStart(scene);
         SceneManager.LoadSceneNow(scene);
     }
 

@@ -15,6 +15,16 @@ public static class GameScenes
         SortingLayers.Set("Default", "Sea", "Ship", "Fx", "UI", "Popup");
         SceneManager.Register("Empty", _ => { });
         SceneManager.Register(SandboxScene.Name, SandboxScene.Build);
+        SceneManager.Register(MainMenuScene.Name, MainMenuScene.Build);
+    }
+
+    /// <summary>A game started straight in the game scene first makes what the boot scene would have left alive.</summary>
+    public static void PrepareDirectStart(string scene)
+    {
+        if (scene == MainMenuScene.Name)
+        {
+            LongLivedServices.Ensure();
+        }
     }
 
     /// <summary>Scenes that expect the art and sounds to be loaded before they are built.</summary>

@@ -1,0 +1,91 @@
+using System.Numerics;
+using CandyTide.Engine.Common;
+using CandyTide.Engine.Core;
+using CandyTide.Engine.Rendering.Text;
+using CandyTide.Engine.UI;
+using CandyTide.Run;
+using CandyTide.UI;
+
+namespace CandyTide.Scenes;
+
+/// <summary>
+/// The cat dialog's template (canvas units of the 1080 x 1920 reference): a panel that sits above the zoomed cat with
+/// a scrolling row of skin tiles and the feed, bath and pet buttons, and a close button for the mouse.
+/// </summary>
+public static class DialogCatBuilder
+{
+    public const float TileHeight = 150f;
+
+    private static readonly Color Navy = Color.Hex("#2B3A55");
+
+    public static GameObject BuildTemplate()
+    {
+        var go = GameObject.CreateTemplate("DialogCat", rect: true);
+        go.RectTransform!.Stretch();
+        var dialog = go.AddComponent<DialogCat>();
+
+        // Placed in the world above the cat; the panel stands on this point.
+        var main = UiBuild.Rect("Main", go.Transform, new Vector2(0.5f, 0.5f), new Vector2(960, 10));
+        main.Pivot = new Vector2(0.5f, 0f);
+        dialog.rectMain = main;
+        var panel = UiBuild.Image("Panel", main, "UI/Panel", new Vector2(0.5f, 0f), new Vector2(960, 420), new Vector2(0, 70), ImageType.Sliced);
+        var title = UiBuild.Text("Title", panel.Transform, "Choose a look", 44, Navy, TextAnchor.UpperCenter);
+        title.RectTransform!.OffsetMax = new Vector2(0, -34);
+        if (Fonts.TryGet("SemiBold", out var semi))
+        {
+            title.Font = semi;
+        }
+
+        // The tile row scrolls sideways inside a clipped well.
+        var well = UiBuild.Image("Skins", panel.Transform, "UI/CardInset", new Vector2(0.5f, 1f), new Vector2(880, 180), new Vector2(0, -96), ImageType.Sliced);
+        well.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        well.GameObject.AddComponent<RectMask2D>();
+        var scroll = well.GameObject.AddComponent<ScrollRect>();
+        scroll.Horizontal = true;
+        scroll.Vertical = false;
+        dialog.rectScVCats = well.RectTransform;
+        var content = UiBuild.Rect("Content", well.Transform, new Vector2(0f, 0.5f), new Vector2(DialogCat.TileWidth, 170));
+        content.Pivot = new Vector2(0f, 0.5f);
+        content.AnchoredPosition = new Vector2(10, 0);
+        scroll.Content = content;
+        dialog.content = content;
+        dialog.taskTemplate = Tile(go.Transform);
+
+        dialog.btnFeed = RoundButton("Feed", panel.Transform, "UI/IconFeed", -230);
+        dialog.btnBath = RoundButton("Bath", panel.Transform, "UI/IconBath", 0);
+        dialog.btnPet = RoundButton("Pet", panel.Transform, "UI/IconHeart", 230);
+
+        var close = UiBuild.Image("Close", panel.Transform, "UI/ButtonClose", new Vector2(1f, 1f), new Vector2(100, 112), new Vector2(-10, -6));
+        close.GameObject.AddComponent<UIButton>().SetUpEvent(CloseTopCat);
+        return go;
+    }
+
+    private static void CloseTopCat() => DialogCat.Instance?.OnBackPressed();
+
+    private static UIButton RoundButton(string name, Transform parent, string icon, float x)
+    {
+        var face = UiBuild.Image(name, parent, "UI/ButtonRound", new Vector2(0.5f, 0f), new Vector2(150, 156), new Vector2(x, 40));
+        face.RectTransform.Pivot = new Vector2(0.5f, 0f);
+        var pic = UiBuild.Image("Icon", face.Transform, icon, new Vector2(0.5f, 0.5f), new Vector2(104, 104), new Vector2(0, 4));
+        pic.RaycastTarget = false;
+        return face.GameObject.AddComponent<UIButton>();
+    }
+
+    private static TaskCatOnChoosCat Tile(Transform parent)
+    {
+        var frame = UiBuild.Image("Tile", parent, "UI/TileFrame", new Vector2(0f, 0.5f), new Vector2(146, 164), default, ImageType.Sliced);
+        frame.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        var task = frame.GameObject.AddComponent<TaskCatOnChoosCat>();
+        task.rectTask = frame.RectTransform;
+        task.btnChoose = frame.GameObject.AddComponent<UIButton>();
+        task.rectScale = new Vector2(TileHeight, 120);
+        var pic = UiBuild.Image("Skin", frame.Transform, "UI/IconClothes", new Vector2(0.5f, 0.5f), new Vector2(120, 120));
+        pic.RaycastTarget = false;
+        task.imgSkin = pic;
+        var mark = UiBuild.Image("Chosen", frame.Transform, "UI/TileFrameSelected", new Vector2(0.5f, 0.5f), new Vector2(146, 164), default, ImageType.Sliced);
+        mark.RaycastTarget = false;
+        task.imgToogle = mark.GameObject;
+        frame.GameObject.SetActive(false);
+        return task;
+    }
+}

@@ -1,0 +1,202 @@
+using System.Globalization;
+using System.Numerics;
+using CandyTide.Catalog;
+using CandyTide.Engine.Animation;
+using CandyTide.Engine.Core;
+using CandyTide.Engine.Rendering;
+using CandyTide.Engine.Rendering.Text;
+using CandyTide.Run;
+
+namespace CandyTide.Scenes;
+
+/// <summary>
+/// Every ship variant of the scene (each map's ship at each level) from the layout file: hull, crow nest with its
+/// flag, anchor, tree pot, five cat slots and the ship hook; each part takes taps and carries its upgrade badge.
+/// </summary>
+public static class ShipBuilder
+{
+    public const string Layer = "Ship";
+
+    /// <summary>Cat part skins of the cat skeleton, in index order.</summary>
+    public static readonly string[] Clothes = Numbered("Clothes/", 12);
+    public static readonly string[] Hats = Numbered("Hat/", 12);
+    public static readonly string[] Gear = { "Gear/L0", "Gear/L1", "Gear/L2", "Gear/L3", "Gear/L4" };
+    public const string HangingHook = "Hook/Hanging";
+    public const string BubbleShell = "Bubble/Shell";
+
+    public static List<ShipElementControl> Build(Transform shipRoot, ShipLayouts layouts, List<Map> maps, ShipModel ships)
+    {
+        var set = new List<ShipElementControl>();
+        for (int mi = 0; mi < maps.Count; mi++)
+        {
+            var map = maps[mi];
+            var ship = FindDefault(ships, map.IDShip);
+            var pot = FindDefault(ships, map.IDTreePot);
+            int levels = ship?.Levels.Count ?? 0;
+            for (int level = 0; level < levels; level++)
+            {
+                var v = Variant(shipRoot, layouts.For(map.IndexMap, level), map, level, pot?.Levels.Count ?? 5);
+                set.Add(v);
+            }
+        }
+
+        return set;
+    }
+
+    public static MixAndMatchSkin CatLook(GameObject owner, SkeletonAnimation body, SkinSpineType type)
+    {
+        var look = owner.AddComponent<MixAndMatchSkin>();
+        look.skeletonAnimation = body;
+        look.mesh = body;
+        look.Type = type;
+        look.clothes = Clothes;
+        look.hats = Hats;
+        look.hooks = Gear;
+        look.hook = HangingHook;
+        look.bubble = type == SkinSpineType.Bubble ? BubbleShell : "";
+        return look;
+    }
+
+    private static ShipElementControl Variant(Transform root, ShipLayout layout, Map map, int level, int potLevels)
+    {
+        var go = WorldBuild.Node("Ship_Map" + map.IndexMap.ToString(CultureInfo.InvariantCulture) + "_L" + level.ToString(CultureInfo.InvariantCulture), root);
+        var v = go.AddComponent<ShipElementControl>();
+        v.IDShip = map.IDShip;
+        var t = go.Transform;
+
+        var hull = WorldBuild.Sprite("Hull", t, Vector3.Zero, layout.Hull, Layer, 0);
+        var b = layout.Bounds;
+        float top = layout.DeckY;
+        WorldBuild.Box(hull.GameObject, new Vector2(b.Z - b.X, top - layout.KeelY), new Vector2((b.X + b.Z) / 2f, (top + layout.KeelY) / 2f));
+        Tappable(hull.GameObject, SelectType.Ship, new Vector3(b.Z - 1.2f, top + 0.1f, 0));
+
+        var nest = WorldBuild.Sprite("CrowNest", t, ToV3(layout.CrowNest), "CrowNests/Map1_L0", Layer, 2);
+        WorldBuild.Box(nest.GameObject, new Vector2(1.3f, 1.5f), new Vector2(0, 0.7f));
+        Tappable(nest.GameObject, SelectType.CrowNest, new Vector3(0.6f, 1.3f, 0));
+        v.sprCrowNest = nest;
+        v.sprFlag = WorldBuild.Sprite("Flag", nest.Transform, new Vector3(-0.05f, 0.94f, 0), "Flags/Map1_L0", Layer, 1);
+
+        var anchor = WorldBuild.Sprite("Anchor", t, ToV3(layout.Anchor), "Anchors/Map1_L0", Layer, 3);
+        WorldBuild.Box(anchor.GameObject, new Vector2(1.1f, 1.1f), new Vector2(0, -0.4f));
+        Tappable(anchor.GameObject, SelectType.Anchor, new Vector3(0.5f, 0.1f, 0));
+        v.sprAnchor = anchor;
+
+        var potGo = WorldBuild.Node("TreePot", t, ToV3(layout.TreePot));
+        var potBody = potGo.AddComponent<SkeletonAnimation>();
+        potBody.SkeletonDataName = "TreePot";
+        potBody.SortingLayerName = Layer;
+        potBody.SortingOrder = 4;
+        var potLook = potGo.AddComponent<MixAndMatchSkin>();
+        potLook.skeletonAnimation = potBody;
+        potLook.mesh = potBody;
+        potLook.Type = SkinSpineType.TreePot;
+        potLook.treePots = TreePotSkins(potLevels);
+        if (potBody.IsValid && potBody.SkeletonData?.FindAnimation("Idle") is not null)
+        {
+            potBody.AnimationState.SetAnimation(0, "Idle", true);
+        }
+
+        WorldBuild.Box(potGo, new Vector2(1.2f, 1.1f), new Vector2(0, 0.5f));
+        Tappable(potGo, SelectType.TreePot, new Vector3(0.5f, 1.1f, 0));
+        v.treePot = potLook;
+
+        for (int i = 0; i < layout.CatSlots.Count; i++)
+        {
+            v.catControls.Add(Cat(t, i, layout.CatSlots[i]));
+        }
+
+        v.hookControl = ShipHook(t, layout.Hook);
+        var tap = WorldBuild.Node("HookTap", t, ToV3(layout.Hook));
+        WorldBuild.Box(tap, new Vector2(0.8f, 1.6f), new Vector2(0, 0.5f));
+        Tappable(tap, SelectType.Hook, new Vector3(0.45f, 1.2f, 0));
+        go.SetActive(false);
+        return v;
+    }
+
+    private static CatControl Cat(Transform parent, int slot, Vector2 feet)
+    {
+        var go = WorldBuild.Node("Cat" + slot.ToString(CultureInfo.InvariantCulture), parent, ToV3(feet));
+        var control = go.AddComponent<CatControl>();
+        control.trfCat = go.Transform;
+        var bodyGo = WorldBuild.Node("Body", go.Transform);
+        var body = bodyGo.AddComponent<SkeletonAnimation>();
+        body.SkeletonDataName = "Cat";
+        body.SortingLayerName = Layer;
+        body.SortingOrder = 5 + slot;
+        control.anim = go.AddComponent<SpineAnim>();
+        control.anim.bone = body;
+        control.mixAndMatchSkin = CatLook(go, body, SkinSpineType.Cat);
+        WorldBuild.Box(go, new Vector2(0.9f, 1.35f), new Vector2(0, 0.65f));
+        var select = go.AddComponent<OnSelect>();
+        select.Type = SelectType.Cat;
+        select.catControl = control;
+        return control;
+    }
+
+    private static HookControl ShipHook(Transform parent, Vector2 at)
+    {
+        var go = WorldBuild.Node("ShipHook", parent, ToV3(at));
+        var hook = go.AddComponent<HookControl>();
+        hook.renHook = go.AddComponent<SpriteRenderer>();
+        hook.renHook.SortingLayerName = Layer;
+        hook.renHook.SortingOrder = 11;
+        var text = WorldBuild.Node("Number", go.Transform, new Vector3(0.5f, -0.3f, 0)).AddComponent<TextRenderer>();
+        text.FontSize = 0.4f;
+        text.SortingLayerName = Layer;
+        text.SortingOrder = 12;
+        text.GameObject.SetActive(false);
+        hook.txtNumber = text;
+        hook.contentElement = WorldBuild.Node("Content", go.Transform, new Vector3(0, -0.6f, 0)).Transform;
+        go.SetActive(false);
+        return hook;
+    }
+
+    /// <summary>Taps on the part reach its <see cref="OnSelect"/>; a badge shows while its next level is affordable.</summary>
+    private static void Tappable(GameObject go, SelectType type, Vector3 badgeAt)
+    {
+        var select = go.AddComponent<OnSelect>();
+        select.Type = type;
+        var badge = WorldBuild.Sprite("Notice", go.Transform, badgeAt, "UI/BadgeNotice", Layer, 15);
+        badge.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+        badge.GameObject.SetActive(false);
+        select.goNotice = badge.GameObject;
+    }
+
+    private static Ship? FindDefault(ShipModel ships, string id)
+    {
+        foreach (var s in ships.Ship_Defaults)
+        {
+            if (s.ID == id)
+            {
+                return s;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Tree pot skins laid out map after map, one per level.</summary>
+    private static string[] TreePotSkins(int levels)
+    {
+        var names = new string[3 * levels];
+        for (int i = 0; i < names.Length; i++)
+        {
+            names[i] = string.Create(CultureInfo.InvariantCulture, $"TreePot/Map{i / levels + 1}_L{i % levels}");
+        }
+
+        return names;
+    }
+
+    private static string[] Numbered(string prefix, int n)
+    {
+        var names = new string[n];
+        for (int i = 0; i < n; i++)
+        {
+            names[i] = prefix + i.ToString("00", CultureInfo.InvariantCulture);
+        }
+
+        return names;
+    }
+
+    private static Vector3 ToV3(Vector2 v) => new(v.X, v.Y, 0);
+}

@@ -58,6 +58,10 @@ public static class Program
 
             host.Start();
             host.Run();
+            if (host.Pilot is { } pilot)
+            {
+                Console.WriteLine(pilot.Summary());
+            }
         }
 
         return 0;

@@ -5,6 +5,7 @@ using CandyTide.Engine.Platform.Headless;
 using CandyTide.Engine.Platform.Raylib;
 using CandyTide.Engine.Storage;
 using CandyTide.Engine.Timing;
+using CandyTide.Diagnostics;
 using CandyTide.Scenes;
 using CandyTide.Services;
 
@@ -33,7 +34,10 @@ public sealed class GameHost : IDisposable
     public IBackend Backend { get; }
 
     /// <summary>The headless backend, when the host runs without a window.</summary>
-    public HeadlessBackend? Headless => Backend as HeadlessBackend;
+    public HeadlessBackend? Headless => (Backend as ScriptedPointerBackend)?.Inner as HeadlessBackend ?? Backend as HeadlessBackend;
+
+    /// <summary>The player bot of `--autoplay`, once the game has started.</summary>
+    public AutoplayPilot? Pilot { get; private set; }
 
     public GameLoop Loop { get; }
 
@@ -68,8 +72,12 @@ public sealed class GameHost : IDisposable
         try
         {
             backend ??= options.Headless
-                ? new HeadlessBackend { KeepTexturePixels = options.ScreenshotPath is not null || options.ContactSheetPath is not null }
+                ? new HeadlessBackend { KeepTexturePixels = options.ScreenshotPath is not null || options.ContactSheetPath is not null || AutoplayPilot.ShotsWanted(options) }
                 : new RaylibBackend(new RaylibBackendOptions { FixedStep = options.FixedStep, VSync = !options.Bench, TargetFps = options.Bench ? 0 : 60 }, new PrefsWindowSettings(prefs));
+            if (options.Autoplay)
+            {
+                backend = new ScriptedPointerBackend(backend);
+            }
         }
         catch
         {
@@ -118,6 +126,11 @@ public sealed class GameHost : IDisposable
         if (GameScenes.NeedsAssetsFirst(scene))
         {
             Assets.LoadNow();
+        }
+
+        if (Options.Autoplay && Backend is ScriptedPointerBackend pointer)
+        {
+            Pilot = AutoplayPilot.Create(pointer);
         }
 
         GameScenes.PrepareDirectStart(scene);

@@ -11,8 +11,9 @@ using CandyTide.Run;
 namespace CandyTide.Scenes;
 
 /// <summary>
-/// The sea of one map, back to front: sky, sun, island, back waves, the depth gradient, light rays, far reefs (a slower
-/// layer), the canyon walls, drifting decorations and the front waves over the ship's hull.
+/// The sea of one map: sky, sun, island and back waves above the water (over the sea's layer); the depth gradient,
+/// light rays, far reefs (a slower layer), the canyon walls and drifting decorations under it; the front waves over the
+/// ship's hull.
 /// </summary>
 public static class SeaBuilder
 {
@@ -33,11 +34,12 @@ public static class SeaBuilder
         var t = root.Transform;
         float bottom = -(maxDepth + 16f);
 
-        // The per-map pictures resolve through the sprite lists (by map index); the scene's own by name.
-        Sprite(t, "Sky", new Vector3(0, -4.8f, 0), Named(art.sprSkys, "Skys", mapIndex, "Skys/" + m), 0).Transform.LocalScale = new Vector3(1.15f, 1f, 1f);
-        Sprite(t, "Sun", ToV3(Suns[(indexMap - 1) % Suns.Length]), Named(art.sprSuns, "Suns", mapIndex, "Suns/" + m), 1);
-        Sprite(t, "Island", new Vector3(0, -3.9f, 0), Named(art.sprIslands, "Islands", mapIndex, "Islands/" + m), 2);
-        Waves(t, "WavesBack", "Scene/" + m + "_WavesBack", -3.7f, Back, 3, 7.2f, 26f);
+        // Above the water: the per-map pictures resolve through the sprite lists (by map index). They draw over the
+        // sea's layer, so the hook and its rope vanish as they leave the water and show as they enter it.
+        Above(t, "Sky", new Vector3(0, -4.8f, 0), Named(art.sprSkys, "Skys", mapIndex, "Skys/" + m), -40).Transform.LocalScale = new Vector3(1.15f, 1f, 1f);
+        Above(t, "Sun", ToV3(Suns[(indexMap - 1) % Suns.Length]), Named(art.sprSuns, "Suns", mapIndex, "Suns/" + m), -39);
+        Above(t, "Island", new Vector3(0, -3.9f, 0), Named(art.sprIslands, "Islands", mapIndex, "Islands/" + m), -38);
+        Waves(t, "WavesBack", "Scene/" + m + "_WavesBack", -3.7f, ShipBuilder.Layer, -37, 7.2f, 26f);
 
         var depth = Sprite(t, "SeaDepth", new Vector3(0, -4.6f, 0), "Scene/" + m + "_SeaDepth", 4);
         depth.Transform.LocalScale = new Vector3(50f, (-bottom - 4.6f) / 5.12f, 1f);
@@ -64,7 +66,7 @@ public static class SeaBuilder
 
         // Decorations sway and drift while in view, each under a holder at its side.
         int k = 0;
-        for (float y = -9f; y > bottom + 6f; y -= 4.5f + (k % 3))
+        for (float y = -13f; y > bottom + 6f; y -= 4.5f + (k % 3))
         {
             float side = k % 2 == 0 ? -3.6f : 3.6f;
             string kind = Decorations[k % Decorations.Length];
@@ -80,6 +82,9 @@ public static class SeaBuilder
 
     private static SpriteRenderer Sprite(Transform parent, string name, Vector3 pos, string sprite, int order) =>
         WorldBuild.Sprite(name, parent, pos, sprite, Back, order);
+
+    private static SpriteRenderer Above(Transform parent, string name, Vector3 pos, string sprite, int order) =>
+        WorldBuild.Sprite(name, parent, pos, sprite, ShipBuilder.Layer, order);
 
     /// <summary>Copies tiled side by side that drift one tile along and start again, so the crest seems to roll.</summary>
     private static void Waves(Transform parent, string name, string sprite, float y, string layer, int order, float drift, float seconds)

@@ -16,6 +16,9 @@ namespace CandyTide.Services;
 /// </summary>
 public sealed class AssetLoader
 {
+    // Rendered sounds by their definition text: a process that starts the game again (the tests) renders them once.
+    private static readonly Dictionary<string, AudioClip[]> Rendered = new(StringComparer.Ordinal);
+
     private readonly IBackend backend;
     private readonly string contentFolder;
     private readonly string cacheFolder;
@@ -115,17 +118,24 @@ public sealed class AssetLoader
             try
             {
                 string json = File.ReadAllText(file);
-                if (Path.GetFileName(file).StartsWith("music", StringComparison.Ordinal))
+                AudioClip[]? made;
+                lock (Rendered)
                 {
-                    clips.Add(Synthesizer.Render(AudioDefinitionJson.ReadMusic(json)));
+                    Rendered.TryGetValue(json, out made);
                 }
-                else
+
+                if (made is null)
                 {
-                    foreach (var def in AudioDefinitionJson.ReadSounds(json))
+                    made = Path.GetFileName(file).StartsWith("music", StringComparison.Ordinal)
+                        ? new[] { Synthesizer.Render(AudioDefinitionJson.ReadMusic(json)) }
+                        : AudioDefinitionJson.ReadSounds(json).Select(Synthesizer.Render).ToArray();
+                    lock (Rendered)
                     {
-                        clips.Add(Synthesizer.Render(def));
+                        Rendered[json] = made;
                     }
                 }
+
+                clips.AddRange(made);
             }
             catch (Exception e) when (e is FormatException or IOException or ArgumentException)
             {

@@ -1,0 +1,140 @@
+using System.Numerics;
+using CandyTide.Catalog;
+using CandyTide.Core;
+using CandyTide.Engine.Core;
+using CandyTide.Engine.Platform.Headless;
+using CandyTide.Engine.Rendering;
+using CandyTide.Run;
+using CandyTide.UI;
+
+namespace CandyTide.Tests.Run;
+
+/// <summary>
+/// The real game scene, headless, with the real content, under a scripted pointer: it waits for the sail-in, taps
+/// play, steers the hook and moves elements onto it.
+/// </summary>
+internal sealed class SceneRun : IDisposable
+{
+    private readonly string dir;
+
+    public SceneRun(int seed = 1, Action<GameData>? prepare = null)
+    {
+        dir = Directory.CreateTempSubdirectory("ct-run-").FullName;
+
+        // Every run shares one atlas cache, so the art is rasterised once.
+        Directory.CreateDirectory(SharedCache);
+        Directory.CreateSymbolicLink(Path.Combine(dir, "cache"), SharedCache);
+        Host = GameHost.Create(GameOptions.Parse(new[] { "--headless", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", dir, "--scene", "MainMenu" }));
+
+        // After the host seeded the random source, so every run draws the same sea whatever ran before.
+        Module.ResetStatics();
+        LaterScreens.Reset();
+        SoundManager.Requested.Clear();
+        Host.Assets.LoadNow();
+        Scenes.LongLivedServices.Ensure();
+        prepare?.Invoke(Data);
+        Host.Start();
+        Assert.True(Host.StepUntil(() => Ui.GameObject.ActiveSelf && Ui.gameState == GameState.playing, 400), "the sail-in never ended");
+    }
+
+    private static string SharedCache => Path.Combine(Path.GetTempPath(), "candytide-tests-cache");
+
+    public GameHost Host { get; }
+
+    public HeadlessBackend Pointer => Host.Headless!;
+
+    public GameData Data => GameData.Instance!;
+
+    public GameControl Game => GameControl.Instance!;
+
+    public UIMainGame Ui => UIMainGame.Instance!;
+
+    public HookPlayControl Hook => Game.hookPlay!;
+
+    public CatControl MainCat => CatManager.Instance!.GetCatMain()!;
+
+    public ElementManager Elements => ElementManager.Instance!;
+
+    public Hook_State HookState => HookManager.Instance!.hookControl!.Type;
+
+    public void Step(int frames = 1) => Host.Step(frames);
+
+    public bool StepUntil(Func<bool> condition, int maxFrames = 600) => Host.StepUntil(condition, maxFrames);
+
+    /// <summary>Taps the play button and waits until the camera has reached the dive depth.</summary>
+    public void PlayToClimb()
+    {
+        TapPlay();
+        Assert.True(StepUntil(() => Game.IsGamePlaying, 240), "the dive never reached its depth");
+    }
+
+    public void TapPlay()
+    {
+        var play = Ui.btnTapToPlay!;
+        Assert.True(play.GameObject.ActiveInHierarchy, "the play button is not showing");
+        Pointer.Tap(ScreenOf(play.rectTransform));
+        Step(2);
+    }
+
+    public void TapWorld(Vector3 world)
+    {
+        var s = Camera.Main!.WorldToScreenPoint(world);
+        Pointer.Tap(new Vector2(s.X, s.Y));
+        Step(2);
+    }
+
+    /// <summary>Steers the hook under an element's x.</summary>
+    public void SteerTo(float worldX)
+    {
+        var h = HookManager.Instance!.Hook!.Transform.Position;
+        var s = Camera.Main!.WorldToScreenPoint(new Vector3(worldX, h.Y, 0));
+        Pointer.PointerMove(new Vector2(s.X, s.Y));
+    }
+
+    /// <summary>Puts the element right on the hook, so the next physics step makes the contact.</summary>
+    public void Touch(ElementControl e)
+    {
+        var h = HookManager.Instance!.Hook!.Transform.Position;
+        SteerTo(h.X);
+        e.Transform.Position = new Vector3(h.X, h.Y - 0.7f, 0);
+        Step(2);
+    }
+
+    /// <summary>A swimming element of this run, optionally of one kind, turned into another catalogue element.</summary>
+    public ElementControl Swimming(ElementType? kind = null, string? becomes = null)
+    {
+        foreach (var go in Elements.goElements)
+        {
+            var e = go.GetComponent<ElementControl>()!;
+            if (e.Type != ElementState.Idle || (kind is { } k && e.resource!.Type != k))
+            {
+                continue;
+            }
+
+            if (becomes is not null)
+            {
+                e.resource = Data.elementModel.FindByID(becomes)!;
+            }
+
+            return e;
+        }
+
+        throw new InvalidOperationException("no swimming element left");
+    }
+
+    public static Vector2 ScreenOf(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var s = Camera.Main!.WorldToScreenPoint((corners[0] + corners[2]) * 0.5f);
+        return new Vector2(s.X, s.Y);
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        LaterScreens.Reset();
+        Directory.Delete(Path.Combine(dir, "cache"));
+        Directory.Delete(dir, recursive: true);
+    }
+}

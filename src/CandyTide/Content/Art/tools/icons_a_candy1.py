@@ -2,9 +2,9 @@
 
 Run: python3 icons_a_candy1.py (writes Elements/KDM001Cd0001 .. 0010).
 """
-from icons_a_common import (Sprite, body, lit, gold, glow, streak, sparkle, scatter, path, circle, ellipse, line,
-                            group, smooth, mix, shade, outline_of, ellipse_pts, superellipse, spiral, polar, rect,
-                            rounded, n, SW, IN, WHITE, GOLD, GOLD_LINE)
+from icons_a_common import (Sprite, body, gold, glow, streak, sparkle, scatter, path, circle, ellipse, line,
+                            group, smooth, mix, shade, outline_of, ellipse_pts, superellipse, spiral, polar, 
+                            rounded, n, IN, WHITE, GOLD, GOLD_LINE)
 import math
 
 CORAL, SAND, PALM, TURQ = '#FF8A7A', '#FFE3A3', '#5CC46B', '#3FD6D0'
@@ -51,7 +51,7 @@ def twist():
     s = candy()
     items = []
     for k in (-1, 1):
-        items += wrapper_end(s, k, mix(CORAL, WHITE, 0.2), shade(CORAL, 0.72, 0.9))
+        items += wrapper_end(s, k, mix(CORAL, WHITE, 0.2), '#D9655A')
     pillow = superellipse(0, 0, 72, 50, 2.6, 40)
     stripes = [path('M%s -60 L%s -60 L%s 60 L%s 60 Z' % (n(x), n(x + 14), n(x + 4), n(x - 10)),
                     mix(TOFFEE, CREAM, 0.5), op=0.9) for x in (-46, -10, 26)]
@@ -87,6 +87,8 @@ def honeycomb():
         for col in range(-4, 5):
             cx = col * r * 1.74 + (row % 2) * r * 0.87 - 6
             cy = row * r * 1.5 + 4
+            if math.hypot(cx, cy) > 118 or cy > 60:
+                continue
             hexa = [polar(cx, cy, r * 0.8, 30 + 60 * k) for k in range(6)]
             det.append(path(rounded(hexa, 4), shade(HONEY, 0.8, 1.1)))
             det.append(path(rounded([polar(cx, cy + 3, r * 0.62, 30 + 60 * k) for k in range(6)], 3),
@@ -106,7 +108,8 @@ def maple():
     s = candy()
     disc = ellipse_pts(0, 0, 100, 100, 44)
     sp = spiral(0, 0, 4, 104, 2.6, 120, -90)
-    det = [path(smooth(sp, closed=False), 'none', CREAM, 22), path(smooth(sp, closed=False), 'none', mix(CREAM, MAPLE, 0.3), 4, 0.5)]
+    d = smooth(sp, closed=False)
+    det = [path(d, 'none', CREAM, 22), path(d, 'none', mix(CREAM, MAPLE, 0.3), 4, 0.5)]
     det += scatter(6, 12, (-80, -80, 80, 80), 3.4, [WHITE], 'crystal')
     s.add(*body(s, disc, MAPLE, details=det, hl=(-40, -52, 26, 12, -40)))
     s.add(path(smooth(ellipse_pts(0, 0, 84, 84, 36)), 'none', shade(MAPLE, 0.8), IN, 0.6))
@@ -122,7 +125,6 @@ def shell():
         top.append(polar(0, 40, 112, a))
         if i < 6:
             top.append(polar(0, 40, 100, a + 11.7))
-    pts = [(-22, 70), (-64, 84), (-70, 60)] + top + [(70, 60), (64, 84), (22, 70)]
     pts = [(-30, 68), (-104, 30)] + top[1:-1] + [(104, 30), (30, 68)]
     det = []
     for i in range(1, 7):
@@ -132,9 +134,11 @@ def shell():
                         shade(CARAMEL, 0.75), IN))
     det += scatter(7, 14, (-80, -60, 80, 40), 4.2, [WHITE, '#F4FBFF'], 'crystal')
     s.add(*body(s, pts, CARAMEL, details=det, hl=(-44, -36, 18, 10, -40)))
-    hinge = [(-30, 60), (-44, 80), (-26, 92), (0, 86), (26, 92), (44, 80), (30, 60), (0, 68)]
-    s.add(*body(s, hinge, SAND, shadow=(-4, -5), hl=(-26, 72, 7, 4, -20)))
-    s.add(circle(0, 80, 10, mix(CORAL, WHITE, 0.25), shade(CORAL, 0.7), 3), circle(-3, 77, 3.5, WHITE, op=0.9))
+    hinge = [(-34, 56), (34, 56), (30, 88), (-30, 88)]
+    s.add(*body(s, hinge, mix(CARAMEL, SAND, 0.5), d=rounded(hinge, 10), shadow=(-4, -5), hl=(-18, 64, 8, 3, 0),
+                details=[line([(x, 60), (x * 0.9, 84)], shade(CARAMEL, 0.8), IN, 0.7) for x in (-16, 0, 16)]))
+    s.add(circle(0, 50, 13, s.radial([(0, WHITE), (0.6, '#FFE4EC'), (1, '#F2B8C6')], 0.38, 0.35, 0.7), '#C9919F', 3),
+          circle(-4, 46, 4, WHITE, op=0.95))
     s.add(streak(-74, -6, -40, -54, -8, 7, 0.7), sparkle(70, -60, 13))
     return s
 
@@ -151,16 +155,14 @@ def star():
         a = -90 + i * 72
         for k, rr in enumerate((30, 56, 80)):
             x, y = polar(0, 6, rr, a)
-            det.append(circle(x, y, 7 - k * 1.2, GOLD[1] if False else mix(SAND, WHITE, 0.2), shade(SAND, 0.7), 2.5))
-    det += scatter(8, 9, (-60, -50, 60, 60), 6, [mix(FUDGE, CARAMEL, 0.3), SAND], 'crystal')
+            det.append(circle(x, y, 7 - k * 1.2, mix(SAND, WHITE, 0.2), shade(SAND, 0.7), 2.5))
+    for x, y, a in ((-30, -34, 30), (34, -26, -40), (-40, 30, -10), (30, 40, 50), (4, 60, 90), (-62, -6, 70)):
+        det += [ellipse(x, y, 10, 6.5, '#E4B47C', rot=a, stroke='#A8733F', sw=2.5),
+                line([polar(x, y, 5, a), polar(x, y, -5, a)], '#A8733F', 2, 0.7)]
     s.add(*body(s, pts, '#F0A033', d=d, details=det, hl=(-30, -40, 14, 8, -50)))
-    s.add(circle(0, 6, 16, gold_fill(s), GOLD_LINE, 3.5), circle(-5, 1, 5, WHITE, op=0.8))
+    s.add(circle(0, 6, 16, gold(s), GOLD_LINE, 3.5), circle(-5, 1, 5, WHITE, op=0.8))
     s.add(streak(-62, -10, -28, -30, -4, 7, 0.7), sparkle(78, -70, 16), sparkle(-86, 74, 10))
     return s
-
-
-def gold_fill(s):
-    return gold(s)
 
 
 def praline():

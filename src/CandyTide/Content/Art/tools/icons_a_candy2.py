@@ -3,10 +3,9 @@
 Jelly look: light passes through, so the body glows lighter in its lower middle, under a bright gloss.
 Run: python3 icons_a_candy2.py (writes Elements/KDM002Cd0001 .. 0010).
 """
-import math
 
 from icons_a_common import (Sprite, body, gold, glow, streak, sparkle, scatter, path, circle, ellipse, line, group,
-                            smooth, mix, shade, outline_of, ellipse_pts, superellipse, polar, rounded, n, SW, IN,
+                            smooth, mix, shade, ellipse_pts, polar, rounded, n, SW, IN,
                             WHITE, GOLD, GOLD_LINE)
 
 GOLDEN, MAGENTA, VIOLET = '#FFC94D', '#E0508F', '#8A5CC7'
@@ -155,7 +154,8 @@ def pearl():
                for x in (-80, -40, 0, 40, 80)]
     s.add(*gummy(s, base, mix(shell_c, MAGENTA, 0.25), details=bridges, hl=(-70, 40, 12, 6, 10)))
     s.add(path(smooth([(-108, 24), (-80, 16), (-40, 32), (0, 24), (40, 32), (80, 16), (108, 24)], False), 'none',
-               gold(s), 9), *[circle(x, y, 4, WHITE, op=0.8) for x, y in ((-80, 17), (-40, 31), (0, 24), (40, 31), (80, 17))])
+               gold(s), 9),
+          *[circle(x, y, 4, WHITE, op=0.8) for x, y in ((-80, 17), (-40, 31), (0, 24), (40, 31), (80, 17))])
     s.add(sparkle(78, -100, 16), sparkle(-104, -96, 10))
     return s
 
@@ -202,8 +202,10 @@ def coral():
     for b in branches:
         x, y = b[-1]
         s.add(circle(x, y, 17, gold(s), GOLD_LINE, 4), circle(x - 5, y - 6, 5.5, WHITE, op=0.85))
-    base = [(-56, 70), (56, 70), (48, 96), (-48, 96)]
-    s.add(*body(s, base, '#9C3D6B', d=rounded(base, 12), shadow=(-5, -6), hl=(-32, 78, 10, 4, 0)))
+    base = [(-66, 98), (-60, 78), (-34, 66), (0, 70), (32, 62), (60, 76), (68, 98), (0, 102)]
+    s.add(*gummy(s, base, VIOLET, shadow=(-5, -6), hl=(-36, 76, 12, 5, -10),
+                 details=[circle(x, y, r, mix(VIOLET, WHITE, 0.35), op=0.8) for x, y, r in
+                          ((-40, 88, 6), (22, 84, 8), (48, 92, 4))]))
     for x, y in ((-22, 40), (18, 22), (40, -30), (-56, -34)):
         s.add(circle(x, y, 8, mix('#FFE7F0', WHITE, 0.3), '#D99AB4', 2.5), circle(x - 2.5, y - 2.5, 2.5, WHITE))
     s.add(sparkle(-100, 44, 15), sparkle(96, 24, 17), sparkle(64, -94, 12), sparkle(-22, -106, 10))
@@ -222,7 +224,13 @@ def rainbow():
         r = r0 - w / 2 - i * w
         s.add(path('M%s 30 A%s %s 0 0 1 %s 30' % (n(-r), n(r), n(r), n(r)), 'none', mix(c, WHITE, 0.08), w + 0.6))
     s.add(path('M-96 30 A96 96 0 0 1 -40 -58', 'none', WHITE, 7, 0.6))
-    s.add(*scatter(14, 30, (-100, -100, 100, 20), 3.2, SUGAR, 'crystal'))
+    import random
+    rnd = random.Random(14)
+    for i in range(26):
+        a, rr = rnd.uniform(190, 350), rnd.uniform(r0 - 6 * w + 6, r0 - 6)
+        x, y = polar(0, 30, rr, a)
+        s.add('<rect x="%s" y="%s" width="6" height="6" rx="2" fill="%s" transform="rotate(%s %s %s)"/>'
+              % (n(x - 3), n(y - 3), SUGAR[i % 2], n(rnd.uniform(0, 90)), n(x), n(y)))
     for cx in (-74, 74):
         pts = [(cx - 40, 62), (cx - 44, 40), (cx - 26, 22), (cx - 8, 26), (cx + 8, 12), (cx + 30, 20), (cx + 44, 40),
                (cx + 40, 62), (cx, 70)]

@@ -4,11 +4,10 @@ Dark bodies keep a cool moonlit gloss on the upper left so they read on the deep
 Run: python3 icons_a_candy3.py (writes Elements/KDM003Cd0001 .. 0010).
 """
 import math
-import random
 
-from icons_a_common import (Sprite, body, lit, silver, gold, glow, streak, sparkle, scatter, path, circle, ellipse,
-                            line, group, smooth, mix, shade, outline_of, ellipse_pts, superellipse, spiral, polar,
-                            rounded, rect, n, SW, IN, WHITE, GOLD, GOLD_LINE, SILVER_LINE, curve, tube)
+from icons_a_common import (Sprite, body, lit, silver, gold, glow, streak, sparkle, scatter, path, circle, 
+                            line, group, smooth, mix, shade, ellipse_pts, superellipse, spiral, polar,
+                            rounded, n, SW, IN, WHITE, GOLD, GOLD_LINE, SILVER_LINE, tube)
 
 LICO, LICO_OUT = '#3B3150', '#1E1830'
 ICE, MINT, AURORA, AVIOLET = '#E6F7FF', '#9BE8D8', '#7CF2B0', '#B88CFF'
@@ -23,7 +22,8 @@ def candy():
 def dark(svg, pts, base=LICO, details=(), hl=None, d=None, out=None):
     """A licorice body: near-black with a violet tint, a lit top left and a moonlit gloss."""
     fill = svg.linear([(0, mix(base, MOON, 0.3)), (0.45, base), (1, shade(base, 0.8))], 0.2, 0, 0.8, 1)
-    return [moon_rim(d or smooth(pts))] + body(svg, pts, base, fill=fill, out=out or LICO_OUT, details=details, hl=hl, hl_op=0.4, d=d,
+    return [moon_rim(d or smooth(pts))] + body(svg, pts, base, fill=fill, out=out or LICO_OUT, details=details, hl=hl,
+                                               hl_op=0.4, d=d,
                 shadow=(-9, -10), shadow_op=0.35)
 
 

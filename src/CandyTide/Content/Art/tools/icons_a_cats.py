@@ -10,14 +10,15 @@ import json
 import math
 import os
 
-from icons_a_common import Sprite, path, circle, ellipse, group, mix, shade, outline_of, n, ART, sparkle
+from icons_a_common import Sprite, path, circle, group, n, ART
 
 import skel_cat_body as cb
 from skel_cat_coats import COATS, coat
 
 NEW_COATS = {
     # Map 4, emerald reef: an apricot and white bicolour with lime eyes.
-    'KDM004Ca0001': coat('apricot and white', '#FFBE85', ('#B6E85A',), white=('muzzle', 'blaze', 'bib', 'mittens', 'tip'),
+    'KDM004Ca0001': coat('apricot and white', '#FFBE85', ('#B6E85A',),
+                         white=('muzzle', 'blaze', 'bib', 'mittens', 'tip'),
                          ear_inner='#F6A0A8'),
     # Map 5, starlight abyss: a lilac point with star-gold eyes.
     'KDM005Ca0001': coat('lilac point', '#F7EAF4', ('#FFD75E',), 'points', points='#9E86C8', mouth_ink='#8F6FA8',

@@ -12,7 +12,8 @@ import sys
 sys.dont_write_bytecode = True
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
-from skel_svg import (Svg, n, smooth, poly, mix, shade, outline_of, shadow_of, path, circle, ellipse, line,  # noqa: E402,F401
+from skel_svg import (Svg, n, smooth, poly, mix, shade, outline_of, shadow_of, path, circle, ellipse,  # noqa: E402,F401
+                      line,
                       group, crescent, shaded, ellipse_pts, superellipse, move, scale_pts, offset, mirror, rounded, rgb)
 
 ART = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))

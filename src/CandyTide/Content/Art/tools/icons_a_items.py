@@ -3,7 +3,7 @@
 Run: python3 icons_a_items.py (writes Elements/KDM00mTC, Elements/KDM00mBt0001, Elements/ElementX2).
 """
 from icons_a_common import (Sprite, body, lit, gold, silver, glow, streak, sparkle, path, circle, ellipse, line, group,
-                            smooth, mix, shade, outline_of, ellipse_pts, polar, rounded, rect, n, SW, IN, WHITE, GOLD,
+                            smooth, mix, shade, ellipse_pts, polar, rounded, rect, n, SW, IN, WHITE, GOLD,
                             GOLD_LINE, SILVER_LINE)
 
 STYLES = {
@@ -43,7 +43,6 @@ def chest(m):
     s.add(*body(s, lid, wood, fill=lid_fill, d=lid_d, details=lplanks, hl=(-70, -80, 26, 9, -20), hl_op=0.4))
     for k in (-1, 1):
         x = 72 * k
-        top = -106 if True else 0
         s.add(path('M%s %s Q%s -110 %s %s L%s 8 L%s 8 Z' % (n(x - 14), n(-100 if k < 0 else -108), n(x),
                                                             n(x + 14), n(-108 if k < 0 else -100), n(x + 14),
                                                             n(x - 14)), fill, mline, 4.5),
@@ -82,11 +81,12 @@ def decorate(s, st):
         s.add(*body(s, shell, sc, out=shade(sc, 0.7, 0.9), shadow=(-4, -5),
                     details=[line([(90, 104), (x, 66)], shade(sc, 0.75, 0.9), 2.5) for x in (74, 84, 96, 106)]))
         for x, y, r, c in ((-96, 92, 10, '#FFC94D'), (-76, 98, 7, '#E0508F')):
-            s.add(circle(x, y, r, mix(c, WHITE, 0.1), shade(c, 0.65, 1.1), 3), circle(x - 3, y - 3, r * 0.35, WHITE, op=0.8))
+            s.add(circle(x, y, r, mix(c, WHITE, 0.1), shade(c, 0.65, 1.1), 3),
+                  circle(x - 3, y - 3, r * 0.35, WHITE, op=0.8))
     else:
-        cap = smooth([(-126, -50), (-120, -86), (-90, -108), (-40, -124), (10, -126), (60, -120), (100, -102),
-                      (124, -70), (128, -46), (110, -40), (96, -54), (76, -46), (56, -62), (30, -58), (6, -72),
-                      (-20, -62), (-44, -70), (-70, -56), (-96, -66), (-114, -44)])
+        cap = smooth([(-126, -52), (-120, -88), (-90, -110), (-40, -124), (10, -126), (60, -120), (100, -104),
+                      (124, -74), (128, -50), (110, -46), (98, -62), (76, -58), (56, -80), (30, -100), (0, -106),
+                      (-30, -100), (-54, -84), (-76, -64), (-98, -70), (-114, -48)])
         s.add(path(cap, '#F6FCFF', '#A9C3DC', SW), path(smooth([(-100, -92), (-60, -112), (-20, -118)], False),
                                                         'none', WHITE, 6, 0.9))
         for x, h in ((-104, 22), (-46, 16), (44, 20), (104, 16)):
@@ -157,7 +157,6 @@ def x2():
         g.append(path(d, 'none', '#B5670F', 38 if d == X else 42))
     for d in (X, TWO):
         g.append(path(d, 'none', WHITE, 24 if d == X else 28))
-    g.append(path('M150 74Q154 60 174 60', 'none', '#FFF6D6', 8, 0.0))
     s.add(group(g, transform='scale(0.74) ' + glyph))
     s.add(streak(-92, 8, -62, -62, -12, 9, 0.8), sparkle(80, -84, 20), sparkle(-94, 88, 11), sparkle(96, 70, 9))
     return s

@@ -254,4 +254,19 @@ public class TreePotTests
         Assert.Equal(0, pot.GetTime());
         Assert.Empty(shown);
     }
+
+    [Fact]
+    public void A_damaged_saved_pot_still_grows_an_unreadable_planting_time_restarts_and_a_stage_past_the_last_is_ready()
+    {
+        using var game = new GameFixture();
+        var pot = Plant(game, (100, 0), (200, 0));
+        pot.PlantTime = "last tuesday";
+        Assert.Equal(100, pot.UpdateGrowth());
+        Assert.Equal("2027-03-10 09:30:00", pot.PlantTime);
+        Assert.True(game.Logged.Contains("unreadable planting time"));
+
+        pot.Level = 7;
+        Assert.Equal(0, pot.UpdateGrowth());
+        Assert.True(pot.IsHarvest);
+    }
 }

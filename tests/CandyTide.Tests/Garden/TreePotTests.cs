@@ -149,6 +149,25 @@ public class TreePotTests
     }
 
     [Fact]
+    public void Catching_an_insect_carried_over_leaves_the_new_stages_own_insect_to_come_at_its_moment()
+    {
+        using var game = new GameFixture();
+        var pot = Plant(game, (100, 100), (400, 100));
+        int moment = pot.Elements[1].TimeShowBug;
+        Assert.InRange(moment, 200, 300);
+        game.Clock.AdvanceSeconds(130);
+        Assert.Equal(270, pot.UpdateGrowth());
+        Assert.Equal((1, true), (pot.Level, pot.HaveInsect));
+
+        pot.Catching();
+        Assert.Equal((false, moment), (pot.HaveInsect, pot.Elements[1].TimeShowBug));
+        game.Clock.AdvanceSeconds(moment - 130);
+
+        Assert.Equal(400 + 120 - moment, pot.GetTime());
+        Assert.True(pot.HaveInsect);
+    }
+
+    [Fact]
     public void Watering_takes_20_off_a_100_second_stage_and_the_gain_stays_in_the_next_stage()
     {
         using var game = new GameFixture();

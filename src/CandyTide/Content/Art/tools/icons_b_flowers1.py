@@ -118,14 +118,14 @@ def caramel_rose(svg):
                       details=[stroke([(cx - 62, cy - 4), (cx - 50, cy - 38), (cx - 22, cy - 56)], WHITE, 6, 0.5)]))
     cup = [(cx - 48, cy + 6), (cx - 42, cy - 26), (cx, cy - 46), (cx + 42, cy - 26), (cx + 48, cy + 6),
            (cx + 24, cy + 40), (cx - 24, cy + 40)]
-    parts.append(Part(cup, light(base, 0.14), sh=0.1))
+    parts.append(Part(cup, light(base, 0.2), sh=0.1))
     lip_l = [(cx - 46, cy + 4), (cx - 30, cy + 30), (cx, cy + 40), (cx + 6, cy + 26), (cx - 18, cy + 14)]
     lip_r = [(cx + 46, cy + 2), (cx + 40, cy + 26), (cx + 12, cy + 40), (cx + 2, cy + 30), (cx + 24, cy + 14)]
-    parts.append(Part(lip_l, mix(base, '#B8651E', 0.2), sh=0.1))
-    parts.append(Part(lip_r, mix(base, '#B8651E', 0.2), sh=0.1))
+    parts.append(Part(lip_l, light(base, 0.08), sh=0.1))
+    parts.append(Part(lip_r, light(base, 0.08), sh=0.1))
     spiral = [(cx + 3, cy - 6), (cx + 12, cy - 10), (cx + 14, cy + 2), (cx + 2, cy + 10), (cx - 14, cy + 2),
               (cx - 12, cy - 16), (cx + 4, cy - 24), (cx + 22, cy - 16)]
-    core = Part(ell(cx, cy - 6, 30, 26), light(base, 0.32), sh=0.12,
+    core = Part(ell(cx, cy - 6, 30, 26), light(base, 0.4), sh=0.12,
                 details=[stroke(spiral, outline(base), 4, 0.85)], hl=(cx - 14, cy - 18, 9, 5, -30), hl_op=0.55)
     parts.append(core)
     return [], parts, [sparkle(210, 46, 9), sparkle(44, 150, 6), sparkle(210, 170, 6)]

@@ -80,9 +80,12 @@ def sour_peony(svg):
     base = '#FF8A6E'
     parts = stem_and_leaves((cx, cy + 50), LEAF2, LEAF2)
     parts.append(Part(scallop(cx, cy + 4, 92, 7, 0.16, -90), mix(base, '#C9434E', 0.25), sh=0.06))
-    parts.append(Part(scallop(cx, cy, 76, 6, 0.18, -60), base, sh=0.08))
-    for dx, dy, r, k in ((-26, -8, 36, 0.1), (26, -10, 36, 0.1), (0, 16, 38, 0.14), (0, -24, 32, 0.2)):
-        parts.append(Part(scallop(cx + dx, cy + dy, r, 4, 0.2, -90 + dx), light(base, k), sh=0.1))
+    for count, ln, wd, k, a0 in ((7, 74, 62, 0.0, -90), (6, 56, 54, 0.1, -60), (5, 38, 42, 0.2, -90)):
+        for i in range(count):
+            a = a0 + 360 * i / count
+            parts.append(Part(move(rot(wavy_petal(ln, wd, 3, 2.5), a + 90), cx, cy), light(base, k), sh=0.1))
+    parts.append(Part(scallop(cx, cy - 2, 20, 5, 0.2), light(base, 0.32), sh=0.12, hl=(cx - 7, cy - 9, 6, 3, -30),
+                      hl_op=0.6))
     crystals = []
     for x, y in ((-50, -30), (-30, 30), (40, -40), (56, 10), (-8, -50), (10, 44), (-56, 4), (28, 22), (-20, 0),
                  (30, -12), (-40, -54), (64, -24)):

@@ -59,8 +59,8 @@ def map1(svg):
                    (140, 162), (120, 166), (108, 160)], '#F2B35A', sh=0.08,
                   details=[ellipse(128, 140, 22, 5, WHITE, 0.4, -6)])
     trunk = Part(tube([(148, 138), (152, 112), (146, 88), (140, 74)], 9, 7), '#C98A4A', sh=0.12, inner=0)
-    fronds = [leaf(140, 74, 50, 17, a, '#5CC46B' if i % 2 else '#49AE5A') for i, a in
-              enumerate((-185, -145, -105, -65, -25, 15))]
+    fronds = [leaf(140, 76, 54, 18, a, '#6ED07C' if i % 2 else '#5CC46B') for i, a in
+              enumerate((-190, -140, -90, -40, 10))]
     sc += render(svg, [island, trunk] + fronds)
     sc.append(ellipse(144, 164, 56, 6, WHITE, 0.55))
     sc += waves(182, WHITE) + waves(204, WHITE, 0.5, (96, 150))
@@ -124,15 +124,16 @@ def map4(svg):
     sc = scene_frame(svg, ('#8EE3B4', '#E0FFE9'), ('#2FBF9B', '#0E6B5E'))
     sc.append(circle(178, 70, 20, '#FFE9A0', '#F0AE2E', 4))
     isles = []
-    for cx, w, h in ((86, 52, 42), (170, 40, 30)):
-        isles.append(Part([(cx - w, HORIZON + 12), (cx - w * 0.8, HORIZON - h * 0.6), (cx - w * 0.3, HORIZON - h),
-                           (cx + w * 0.3, HORIZON - h), (cx + w * 0.8, HORIZON - h * 0.6), (cx + w, HORIZON + 12)],
-                          '#F5DDB0', sh=0.08, details=[path(smooth([(cx - w, HORIZON - h * 0.45),
-                                                                    (cx - w * 0.6, HORIZON - h * 1.05),
-                                                                    (cx, HORIZON - h * 1.12),
-                                                                    (cx + w * 0.6, HORIZON - h * 1.05),
-                                                                    (cx + w, HORIZON - h * 0.45),
-                                                                    (cx, HORIZON - h * 0.62)]), '#B6E85A')]))
+    for cx, w, h in ((86, 52, 44), (172, 40, 32)):
+        isles.append(Part([(cx - w, HORIZON + 12), (cx - w * 0.92, HORIZON - h * 0.55), (cx - w * 0.5, HORIZON - h),
+                           (cx + w * 0.5, HORIZON - h), (cx + w * 0.92, HORIZON - h * 0.55), (cx + w, HORIZON + 12)],
+                          '#F5DDB0', sh=0.08))
+        drip = [(cx - w * 0.9, HORIZON - h * 0.5), (cx - w * 0.62, HORIZON - h * 0.96), (cx, HORIZON - h * 1.12),
+                (cx + w * 0.62, HORIZON - h * 0.96), (cx + w * 0.9, HORIZON - h * 0.5), (cx + w * 0.66, HORIZON - h * 0.3),
+                (cx + w * 0.45, HORIZON - h * 0.44), (cx + w * 0.2, HORIZON - h * 0.22), (cx, HORIZON - h * 0.4),
+                (cx - w * 0.25, HORIZON - h * 0.26), (cx - w * 0.5, HORIZON - h * 0.42), (cx - w * 0.7, HORIZON - h * 0.3)]
+        isles.append(Part(drip, '#B6E85A', sh=0.08, hl=(cx - w * 0.4, HORIZON - h * 0.8, w * 0.14, h * 0.07, -20),
+                          hl_op=0.55))
     fruits = [Part(ell(x, y, r, r), '#FFA94D', sh=0.12, hl=(x - r * 0.35, y - r * 0.35, r * 0.25, r * 0.15, -30),
                    hl_op=0.6) for x, y, r in ((78, 96, 12), (100, 100, 10), (172, 112, 9))]
     sc += render(svg, isles + fruits)

@@ -6,7 +6,7 @@ is striped and the sixth (the rarest flower) gets a gold rim and a twinkle.
 """
 import math
 
-from icons_b_common import (Part, WHITE, circle, ell, ellipse, light, mix, move, n, outline, path, placed, render,
+from icons_b_common import (Part, WHITE, shadow as shadow_of, circle, ell, ellipse, light, mix, move, n, outline, path, placed, render,
                             rot, rounded, smooth, sparkle, stroke)
 
 BAND = {1: '#3FD6D0', 2: '#E0508F', 3: '#4E6FA8'}
@@ -38,7 +38,8 @@ def packet(svg, fid, flower):
     stripe = path('M30 206L226 206L226 250L30 250Z', band, op=0.9)
     dots = [circle(x, 221, 4.5, WHITE, op=0.9) for x in (104, 128, 152)]
     fold = path('M150 40L230 40L230 250L166 250Z', mix(paper, '#8A6A50', 0.35), op=0.18)
-    body = Part(None, paper, d=body_d, sh=0, out=outline(mix(paper, band, 0.35)),
+    edge = outline(shadow_of(paper))
+    body = Part(None, paper, d=body_d, sh=0, out=edge,
                 details=[fold, stripe] + dots + [ellipse(70, 110, 7, 34, WHITE, 0.5, 4)])
     top = []
     for i in range(9):
@@ -50,19 +51,19 @@ def packet(svg, fid, flower):
     parts = [body, crimp_part]
     cx, cy, r = WINDOW
     frame_col = '#FFC94D' if k == 6 else WHITE
-    win = Part(ell(cx, cy, r, r, count=16), '#FFF9EE', sh=0, out=outline(mix(paper, band, 0.4)), inner=0,
+    win = Part(ell(cx, cy, r, r, count=16), '#FFF9EE', sh=0, out=edge, inner=0,
                silhouette=False)
     parts.append(win)
     items = render(svg, parts)
     clip = svg.clip(smooth(ell(cx, cy, r - 2, r - 2, count=16)))
     back, fparts, front = flower
-    s = 0.5
+    s = 0.56
     inner = back + render(svg, fparts, 0.8) + front
-    sky = circle(cx, cy + 40, r, light(band, 0.75))
-    items.append('<g clip-path="url(#%s)">%s%s</g>' % (clip, sky, placed(inner, cx - 128 * s, cy - 104 * s, s)))
+    sky = circle(cx, cy + 46, r, light(band, 0.75))
+    items.append('<g clip-path="url(#%s)">%s%s</g>' % (clip, sky, placed(inner, cx - 128 * s, cy - 110 * s, s)))
     items.append(circle(cx, cy, r, 'none', frame_col, 8))
-    items.append(circle(cx, cy, r + 5, 'none', outline(mix(paper, band, 0.4)), 3))
-    items.append(circle(cx, cy, r - 5, 'none', outline(mix(paper, band, 0.4)), 2.5, 0.6))
+    items.append(circle(cx, cy, r + 5, 'none', edge, 3))
+    items.append(circle(cx, cy, r - 5, 'none', edge, 2.5, 0.6))
     items += seed(svg, fid, m, k)
     return items
 

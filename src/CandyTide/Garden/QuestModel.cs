@@ -121,6 +121,26 @@ public sealed class QuestModel
         }
     }
 
+    /// <summary>Today's daily quests that are done and wait to be claimed (the main screen's badge).</summary>
+    public int CountDailyQuestIsClaim() => CountDone(DailyQuests_InDay);
+
+    /// <summary>Achievement tiers that are done and wait to be claimed.</summary>
+    public int CountAchievementIsClaim() => CountDone(Achievements);
+
+    private static int CountDone(List<DailyQuest> list)
+    {
+        int n = 0;
+        foreach (var q in list)
+        {
+            if (q.IsDone)
+            {
+                n++;
+            }
+        }
+
+        return n;
+    }
+
     private DailyQuest TakeAt(int index)
     {
         var q = DailyQuest_Defaults[index];

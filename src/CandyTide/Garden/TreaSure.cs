@@ -1,4 +1,6 @@
 using CandyTide.Catalog;
+using CandyTide.Core;
+using CandyTide.Engine.Timing;
 
 namespace CandyTide.Garden;
 
@@ -10,4 +12,13 @@ public sealed class TreaSure
     public int RqmGem;
     public Chest chest = new();
     public string TimeStart = "";
+
+    /// <summary>Seconds until it can be opened: the wait grows with the chests opened today; 0 or less means now.</summary>
+    public int GetTime()
+    {
+        var start = DateTimeText.Parse(TimeStart) ?? WallClock.UtcNow;
+        long elapsed = (long)Math.Floor((WallClock.UtcNow - start).TotalSeconds);
+        long left = (long)Time * Module.CountChestInDay - elapsed;
+        return (int)Math.Clamp(left, int.MinValue, int.MaxValue);
+    }
 }

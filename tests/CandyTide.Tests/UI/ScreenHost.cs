@@ -21,7 +21,8 @@ public sealed class ScreenHost : IDisposable
     public const string SceneName = "MainScreenTest";
     public static readonly DateTime Now = new(2027, 3, 10, 9, 30, 0, DateTimeKind.Utc);
 
-    private static readonly string SharedFolder = Path.Combine(Path.GetTempPath(), "candytide-ui-tests-" + Environment.ProcessId);
+    // One folder for every run, so the art cache is made once and reused.
+    private static readonly string SharedFolder = Path.Combine(Path.GetTempPath(), "candytide-ui-tests");
 
     private ScreenHost(GameHost host, MemoryLogSink log)
     {

@@ -8,15 +8,22 @@ namespace CandyTide.Core;
 public static class GameScenes
 {
     /// <summary>The scene the game starts in.</summary>
-    public const string First = SandboxScene.Name;
+    public const string First = BootScene.Name;
 
     public static void RegisterAll()
     {
         SortingLayers.Set("Default", "Sea", "Ship", "Fx", "UI", "Popup");
         SceneManager.Register("Empty", _ => { });
         SceneManager.Register(SandboxScene.Name, SandboxScene.Build);
+        SceneManager.Register(BootScene.Name, BootScene.Build);
+
+        // Until the game scene lands: a stand-in that shows the main screen.
+        SceneManager.Register(MainMenuPreview.Name, MainMenuPreview.Build);
     }
 
     /// <summary>Scenes that expect the art and sounds to be loaded before they are built.</summary>
-    public static bool NeedsAssetsFirst(string scene) => scene != "Empty";
+    public static bool NeedsAssetsFirst(string scene) => scene != "Empty" && scene != BootScene.Name;
+
+    /// <summary>Scenes that expect the boot's services (saved game, dialogs, sounds) when started directly.</summary>
+    public static bool NeedsServicesFirst(string scene) => scene != "Empty" && scene != BootScene.Name && scene != SandboxScene.Name;
 }

@@ -55,10 +55,11 @@ public sealed class GameFixture : IDisposable
     /// <summary>Closes the app without saving (as a crash would) and starts it again on the same store.</summary>
     public void Relaunch(bool load = true) => Launch(load);
 
-    /// <summary>The app quits (it saves) and starts again.</summary>
-    public void QuitAndRelaunch()
+    /// <summary>The app quits (it saves) and starts again, <paramref name="later"/> on the clock if given.</summary>
+    public void QuitAndRelaunch(TimeSpan? later = null)
     {
         Loop.Quit();
+        Clock.Advance(later ?? TimeSpan.Zero);
         Launch(true);
     }
 

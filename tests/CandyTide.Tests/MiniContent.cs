@@ -28,8 +28,12 @@ public static class MiniContent
               {"ID":"D1","Name":"One","NumberRqm":1,"NumberCoinCollect":10},
               {"ID":"D2","Name":"Two","NumberRqm":2,"NumberCoinCollect":20},
               {"ID":"D3","Name":"Three","NumberRqm":3,"NumberGemCollect":1}],
-             "Achievement_Defaults":[{"ID":"KDMAC001","Name":"First","NumberRqm":5,"NumberGemCollect":2}],
+             "Achievement_Defaults":[{"ID":"KDMAC001","Name":"First","NumberRqm":5,"NumberGemCollect":2},
+              {"ID":"KDMAC002","Name":"Second","NumberRqm":9,"NumberCoinCollect":50,"IDRqm":"KDMAC001"}],
              "AchivementCountDown":{"CDCandy":[1,2],"CDWatchAds":3}}
+            """,
+        [GameContent.PackFile] = """
+            {"PackEvent_Default":[{"ID":"kdb0010","Name":"SeedPack1","NameInGame":"Seeds","Type":2,"Box":{"BeginSeed":1,"EndSeed":3}}]}
             """,
         [GameContent.TutorialFile] = """
             {"tut_StartGame":{"ID":"KDT01","State":2},"tut_PickHook":{"ID":"KDT02","State":2},

@@ -64,8 +64,8 @@ public static partial class ContentValidator
             }
         }
 
-        // The treasure of map index i takes the chest of "KDM00{i+1}TC".
-        for (int i = 0; i < m.Maps.Map_Defaults.Count && i < 3; i++)
+        // The treasure of map index i takes the chest of "KDM00{i+1}TC"; maps past the last such map take its chest.
+        for (int i = 0; i < m.Maps.Map_Defaults.Count; i++)
         {
             var map = m.Maps.Map_Defaults[i];
             if (!IsPlayable(m, map))
@@ -73,11 +73,13 @@ public static partial class ContentValidator
                 continue;
             }
 
-            string id = "KDM" + Number3(map.IndexMap) + "TC";
+            int owner = Math.Min(i, QuestModel.LastChestMap);
+            string id = QuestModel.TreasureChestID(i);
             var tc = m.Elements.Element_Defaults.Find(x => x.ID == id);
-            if (tc is null || tc.Type != ElementType.Chest || tc.Chest.Type != ChestType.Box || tc.IndexInMap != map.IndexMap)
+            if (tc is null || tc.Type != ElementType.Chest || tc.Chest.Type != ChestType.Box || tc.IndexInMap != owner + 1)
             {
-                p.Add("Element " + id + ": the treasure chest box of map " + map.IndexMap + " is missing");
+                p.Add("Element " + id + ": the treasure chest box of map " + (owner + 1) + " is missing"
+                    + (owner < i ? " (map " + map.IndexMap + " takes it)" : ""));
             }
         }
     }

@@ -34,6 +34,7 @@ public static partial class ContentValidator
         CheckCatsAndSkins(m, p);
         CheckInventoryAndTrees(m, p);
         CheckQuests(m, p);
+        CheckGardenRules(m, p);
         CheckShop(m, p);
         CheckSprites(m, p);
         CheckTutorial(m, p);

@@ -28,4 +28,31 @@ public static class DateTimeText
             ? t
             : null;
     }
+
+    /// <summary>
+    /// Whole seconds from the moment in <paramref name="text"/> to the wall clock's now, the fraction dropped; null
+    /// when the text is no date. Kept within half the int range, so sums of a few of them cannot overflow.
+    /// </summary>
+    public static int? WholeSecondsSince(string? text)
+    {
+        if (Parse(text) is not { } start)
+        {
+            return null;
+        }
+
+        long seconds = (Engine.Timing.WallClock.UtcNow - start).Ticks / TimeSpan.TicksPerSecond;
+        return (int)Math.Clamp(seconds, int.MinValue / 2, int.MaxValue / 2);
+    }
+
+    /// <summary>The moment in <paramref name="text"/> moved by whole seconds; a text that is no date stays as it is.</summary>
+    public static string AddSeconds(string text, int seconds)
+    {
+        if (Parse(text) is not { } t)
+        {
+            return text;
+        }
+
+        long ticks = Math.Clamp(t.Ticks + seconds * TimeSpan.TicksPerSecond, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks);
+        return Format(new DateTime(ticks, DateTimeKind.Utc));
+    }
 }

@@ -119,10 +119,14 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    /// <summary>Loads the first scene: the one asked for on the command line, else the game's boot scene.</summary>
+    /// <summary>
+    /// Loads the first scene: the one asked for on the command line, else the game's boot scene, which loads the art
+    /// behind its bar. A game scene started directly gets the art and the boot's services first.
+    /// </summary>
     public void Start()
     {
         string scene = Options.Scene ?? GameScenes.First;
+        BootScene.Assets = Assets;
         if (GameScenes.NeedsAssetsFirst(scene))
         {
             Assets.LoadNow();
@@ -133,7 +137,11 @@ public sealed class GameHost : IDisposable
             Pilot = AutoplayPilot.Create(pointer);
         }
 
-        GameScenes.PrepareDirectStart(scene);
+        if (GameScenes.NeedsServicesFirst(scene))
+        {
+            GameServices.EnsureCreated();
+        }
+
         SceneManager.LoadSceneNow(scene);
     }
 

@@ -8,25 +8,23 @@ namespace CandyTide.Core;
 public static class GameScenes
 {
     /// <summary>The scene the game starts in.</summary>
-    public const string First = SandboxScene.Name;
+    public const string First = BootScene.Name;
 
     public static void RegisterAll()
     {
         SortingLayers.Set("Default", "Sea", "Ship", "Fx", "UI", "Popup");
         SceneManager.Register("Empty", _ => { });
         SceneManager.Register(SandboxScene.Name, SandboxScene.Build);
+        SceneManager.Register(BootScene.Name, BootScene.Build);
         SceneManager.Register(MainMenuScene.Name, MainMenuScene.Build);
-    }
 
-    /// <summary>A game started straight in the game scene first makes what the boot scene would have left alive.</summary>
-    public static void PrepareDirectStart(string scene)
-    {
-        if (scene == MainMenuScene.Name)
-        {
-            LongLivedServices.Ensure();
-        }
+        // The boot makes the dialog stack; the cat dialog's layout comes from the game scene's side.
+        DialogLayouts.DialogCatTemplate = DialogCatBuilder.BuildTemplate;
     }
 
     /// <summary>Scenes that expect the art and sounds to be loaded before they are built.</summary>
-    public static bool NeedsAssetsFirst(string scene) => scene != "Empty";
+    public static bool NeedsAssetsFirst(string scene) => scene != "Empty" && scene != BootScene.Name;
+
+    /// <summary>Scenes that expect the boot's services (saved game, dialogs, sounds) when started directly.</summary>
+    public static bool NeedsServicesFirst(string scene) => scene != "Empty" && scene != BootScene.Name && scene != SandboxScene.Name;
 }

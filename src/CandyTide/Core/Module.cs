@@ -110,16 +110,7 @@ public static class Module
 
     public static void Action_Admods()
     {
-        var quests = GameData.Instance?.questModel;
-        if (quests is not null)
-        {
-            quests.CollectAchivement("KDMAC151", 1);
-            quests.CollectAchivement("KDMAC152", 1);
-            quests.CollectAchivement("KDMAC153", 1);
-            quests.CollectAchivement("KDMAC154", 1);
-            quests.CollectAchivement("KDMAC155", 1);
-        }
-
+        GameData.Instance?.questModel.ReportAdvertWatched();
         Event_Admobs?.Invoke();
     }
 #pragma warning restore IDE1006

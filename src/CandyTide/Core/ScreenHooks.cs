@@ -1,3 +1,5 @@
+using CandyTide.UI;
+
 namespace CandyTide.Core;
 
 /// <summary>
@@ -12,9 +14,24 @@ public static class ScreenHooks
     /// <summary>The main screen: play the new-map effect on its map button.</summary>
     public static Action? PlayNewMapEffect;
 
+    /// <summary>
+    /// The rewards dialog: show it and start it with the list. The dialog credits every reward itself, so a
+    /// reward handed here while the dialog is missing is not given.
+    /// </summary>
+    public static Action<List<ReceivedElement>>? ShowReceived;
+
+    /// <summary>The achievement screen: refill its list (a tier was claimed and may have been replaced).</summary>
+    public static Action? RefreshAchievements;
+
+    /// <summary>The trade screen: refill it (the map's trade quest was traded).</summary>
+    public static Action? RefreshTradeQuest;
+
     internal static void Reset()
     {
         CloseUpgradeQuietly = null;
         PlayNewMapEffect = null;
+        ShowReceived = null;
+        RefreshAchievements = null;
+        RefreshTradeQuest = null;
     }
 }

@@ -1,4 +1,5 @@
 using CandyTide.Core;
+using CandyTide.UI;
 
 namespace CandyTide.Garden;
 
@@ -27,6 +28,7 @@ public sealed class DailyQuest
         IsCollect = false;
     }
 
+    /// <summary>Adds progress until the target is reached; progress past it stays counted.</summary>
     public void checkProcess(int _Number)
     {
         if (IsCollect || IsDone)
@@ -39,6 +41,42 @@ public sealed class DailyQuest
         if (IsDone)
         {
             Module.Action_NoticeCheck();
+        }
+    }
+
+    /// <summary>
+    /// Claims a reached goal: an achievement tier makes way for the next tier of its chain, and the coins and gems
+    /// go to the rewards dialog, which credits them. A goal not reached, or claimed already, gives nothing.
+    /// </summary>
+    public void Collect()
+    {
+        if (IsCollect || !IsDone)
+        {
+            return;
+        }
+
+        IsDone = false;
+        IsCollect = true;
+
+        // The badges recount on this notice, so it follows the flags.
+        Module.Action_NoticeCheck();
+        GameData.Instance?.questModel.NextAchivement(ID);
+        ScreenHooks.RefreshAchievements?.Invoke();
+
+        var rewards = new List<ReceivedElement>(2);
+        if (NumberCoinCollect > 0)
+        {
+            rewards.Add(new ReceivedElement(ReceivedType.Coin, NumberCoinCollect, ""));
+        }
+
+        if (NumberGemCollect > 0)
+        {
+            rewards.Add(new ReceivedElement(ReceivedType.Gem, NumberGemCollect, ""));
+        }
+
+        if (rewards.Count > 0)
+        {
+            ScreenHooks.ShowReceived?.Invoke(rewards);
         }
     }
 }

@@ -1,4 +1,6 @@
 using CandyTide.Catalog;
+using CandyTide.Core;
+using CandyTide.Engine.Timing;
 
 namespace CandyTide.Garden;
 
@@ -10,4 +12,13 @@ public sealed class TreaSure
     public int RqmGem;
     public Chest chest = new();
     public string TimeStart = "";
+
+    public void StartTreaSure() => TimeStart = DateTimeText.Format(WallClock.UtcNow);
+
+    /// <summary>
+    /// Seconds left before it opens for free: Time for every chest opened today, counted from its creation; 0 or
+    /// less means it can be opened. A start that cannot be read counts as waited out.
+    /// </summary>
+    public int GetTime() =>
+        DateTimeText.WholeSecondsSince(TimeStart) is { } elapsed ? (Time * Module.CountChestInDay) - elapsed : 0;
 }

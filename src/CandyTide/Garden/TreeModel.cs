@@ -36,9 +36,10 @@ public sealed class TreeModel
         return null;
     }
 
+    /// <summary>Adopts the saved pots unchanged. A new game, or a saved list with no pot at all, gets the one default pot.</summary>
     public void LoadDataUser(List<TreePot>? treePots)
     {
-        if (treePots is null)
+        if (treePots is null || treePots.Count == 0)
         {
             SetDefaultTreePot();
         }
@@ -67,6 +68,33 @@ public sealed class TreeModel
             };
             pot.AddNewTreePot();
             TreePots.Add(pot);
+        }
+    }
+
+    /// <summary>
+    /// The tree-pot part went up a level with <paramref name="Slot"/> planting slots and <paramref name="CD"/>
+    /// percent off each stage: the missing pots are added. Pots are never taken away.
+    /// </summary>
+    public void UpgradeTreePot(int Slot, int CD)
+    {
+        ReduceCD += CD;
+        int count = TreePots?.Count ?? 0;
+        if (count < Slot)
+        {
+            AddNewTreePot(Slot - count);
+        }
+    }
+
+    /// <summary>The pot grows one hour faster (an advert or gems bought it).</summary>
+    public void ReduceTimeByID(string? ID)
+    {
+        foreach (var pot in TreePots)
+        {
+            if (string.Equals(pot.ID, ID, StringComparison.Ordinal))
+            {
+                pot.ReduceCD(60);
+                return;
+            }
         }
     }
 }

@@ -103,7 +103,7 @@ public sealed class BackgroundAnimation : Behaviour
         }
         else
         {
-            LaterScreens.ShowTutorial?.Invoke(tut.tut_StartGame.State != STATE_TUT.Done ? tut.tut_StartGame : tut.tut_PickHook);
+            GameControl.ShowTutorial(tut.tut_StartGame.State != STATE_TUT.Done ? tut.tut_StartGame : tut.tut_PickHook);
         }
 
         MainScreen.SetState(GameState.playing);

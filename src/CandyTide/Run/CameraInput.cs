@@ -92,7 +92,7 @@ public sealed class CameraInput : Behaviour
             return true;
         }
 
-        if (LaterScreens.IsClickTut?.Invoke() == true)
+        if (DialogTutorials.IsClickTut)
         {
             return false;
         }

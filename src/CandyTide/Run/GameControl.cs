@@ -8,6 +8,7 @@ using CandyTide.Engine.Rendering;
 using CandyTide.Engine.Timing;
 using CandyTide.Engine.Tweening;
 using CandyTide.Engine.UI;
+using CandyTide.Services;
 using CandyTide.UI;
 
 namespace CandyTide.Run;
@@ -167,7 +168,7 @@ public sealed class GameControl : Behaviour
         if (timeInter <= 0)
         {
             InterstitialsRequested++;
-            LaterScreens.ShowInter?.Invoke();
+            LovinAdsManager.Instance?.ShowInter();
             timeInter = InterSpacing;
         }
 
@@ -187,12 +188,12 @@ public sealed class GameControl : Behaviour
         var tut = TutorialModel.Instance;
         if (tut.hooked == 1 && tut.tut_HookDownCandy.State == STATE_TUT.Locked)
         {
-            LaterScreens.ShowTutorial?.Invoke(tut.tut_HookDownCandy);
+            ShowTutorial(tut.tut_HookDownCandy);
         }
 
         if (tut.hooked == 2 && tut.tut_Upgrade.State == STATE_TUT.Locked)
         {
-            LaterScreens.ShowTutorial?.Invoke(tut.tut_Upgrade);
+            ShowTutorial(tut.tut_Upgrade);
         }
     }
 
@@ -219,7 +220,8 @@ public sealed class GameControl : Behaviour
             }
 
             SoundManager.Instance?.PlayOnCamera(29);
-            LaterScreens.ShowCanX4?.Invoke(c);
+            Popup_MnCanX4.Instance?.Show();
+            Popup_MnCanX4.Instance?.CallStart(c);
         }
         else
         {
@@ -234,6 +236,13 @@ public sealed class GameControl : Behaviour
     public void ElementToCoin(Vector3 pos, Element e, float Scale)
     {
         UIMainGame.Instance?.CollectCoin(pos, e.Coin * Scale, 0);
+    }
+
+    /// <summary>The tutorial dialog, started on one script.</summary>
+    public static void ShowTutorial(Tut_Info tut)
+    {
+        DialogTutorials.Instance?.Show();
+        DialogTutorials.Instance?.CallStart(tut);
     }
 
     /// <summary>The tint of an anchor level; an index past the authored list takes its last colour.</summary>

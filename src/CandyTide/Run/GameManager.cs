@@ -1,5 +1,6 @@
 using CandyTide.Core;
 using CandyTide.Engine.Core;
+using CandyTide.Services;
 using CandyTide.UI;
 
 namespace CandyTide.Run;
@@ -22,7 +23,7 @@ public sealed class GameManager : Behaviour
 
     protected override void Start()
     {
-        LaterScreens.ShowBanner?.Invoke();
+        LovinAdsManager.Instance?.ShowBanner();
         if (UIMainGame.Instance is { } ui)
         {
             refreshMainScreen = ui.SetUI;

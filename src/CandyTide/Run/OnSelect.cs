@@ -1,6 +1,7 @@
 using CandyTide.Catalog;
 using CandyTide.Core;
 using CandyTide.Engine.Core;
+using CandyTide.UI;
 
 namespace CandyTide.Run;
 
@@ -70,11 +71,26 @@ public sealed class OnSelect : Behaviour
                 // The bird takes its taps once it flies.
                 break;
             default:
-                // The upgrade screen opens on the part.
-                LaterScreens.OpenUpgrade?.Invoke(Type);
+                if (UpgradeOf(Type) is { } part)
+                {
+                    Popup_Upgrade.Instance?.Show();
+                    Popup_Upgrade.Instance?.CallStart(part);
+                }
+
                 break;
         }
     }
+
+    /// <summary>The upgrade screen's part of the same name (the two lists order Anchor and Hook differently).</summary>
+    public static UpgradeType? UpgradeOf(SelectType type) => type switch
+    {
+        SelectType.Ship => UpgradeType.Ship,
+        SelectType.Hook => UpgradeType.Hook,
+        SelectType.Anchor => UpgradeType.Anchor,
+        SelectType.CrowNest => UpgradeType.CrowNest,
+        SelectType.TreePot => UpgradeType.TreePot,
+        _ => null,
+    };
 
     /// <summary>The part record a badge follows, by the part's name.</summary>
     public static ShipElementType? PartOf(SelectType type) => type switch

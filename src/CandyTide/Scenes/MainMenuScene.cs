@@ -19,7 +19,6 @@ public static class MainMenuScene
     public static void Build(Scene scene)
     {
         var data = GameData.Instance ?? throw new InvalidOperationException("The game scene needs the game data");
-        LongLivedServices.EnsureCatDialog();
         var layouts = ShipLayouts.Load();
         var maps = data.mapModel.Maps;
 
@@ -62,8 +61,7 @@ public static class MainMenuScene
 
         new GameObject("GameManager").AddComponent<GameManager>().bg = manager;
 
-        // The real main screen replaces this stand-in when its layout lands: MainScreenBuilder.Build(scene).
-        MainScreenStandIn.Build(scene);
+        MainScreenBuilder.Build(scene);
     }
 
     private static Camera Camera(DeepModel deeps)

@@ -17,10 +17,6 @@ public static class ShipBuilder
 {
     public const string Layer = "Ship";
 
-    /// <summary>Cat part skins of the cat skeleton, in index order.</summary>
-    public static readonly string[] Clothes = Numbered("Clothes/", 12);
-    public static readonly string[] Hats = Numbered("Hat/", 12);
-    public static readonly string[] Gear = { "Gear/L0", "Gear/L1", "Gear/L2", "Gear/L3", "Gear/L4" };
     public const string HangingHook = "Hook/Hanging";
     public const string BubbleShell = "Bubble/Shell";
 
@@ -49,9 +45,9 @@ public static class ShipBuilder
         look.skeletonAnimation = body;
         look.mesh = body;
         look.Type = type;
-        look.clothes = Clothes;
-        look.hats = Hats;
-        look.hooks = Gear;
+        look.clothes = CatParts("Clothes/");
+        look.hats = CatParts("Hat/");
+        look.hooks = CatParts("Gear/");
         look.hook = HangingHook;
         look.bubble = type == SkinSpineType.Bubble ? BubbleShell : "";
         return look;
@@ -187,15 +183,23 @@ public static class ShipBuilder
         return names;
     }
 
-    private static string[] Numbered(string prefix, int n)
+    /// <summary>The cat skeleton's part skins of one kind, in name order (the index order of the skins' records).</summary>
+    public static string[] CatParts(string prefix)
     {
-        var names = new string[n];
-        for (int i = 0; i < n; i++)
+        var names = new List<string>();
+        if (SkeletonAssets.TryGet("Cat", out var cat))
         {
-            names[i] = prefix + i.ToString("00", CultureInfo.InvariantCulture);
+            foreach (var skin in cat.Skins)
+            {
+                if (skin.Name.StartsWith(prefix, StringComparison.Ordinal))
+                {
+                    names.Add(skin.Name);
+                }
+            }
         }
 
-        return names;
+        names.Sort(StringComparer.Ordinal);
+        return names.ToArray();
     }
 
     private static Vector3 ToV3(Vector2 v) => new(v.X, v.Y, 0);

@@ -70,6 +70,42 @@ public sealed class AssetLoader
         });
     }
 
+    /// <summary>
+    /// Makes a few sprites at once, on this thread, from their own small cached atlas (the loading screen needs its
+    /// pictures before the whole atlas exists). The full atlas registers the same names again later; what was drawn
+    /// with these copies keeps drawing.
+    /// </summary>
+    public void LoadEarly(IReadOnlyList<string> names)
+    {
+        var sources = new List<SpriteSource>(names.Count);
+        foreach (string name in names)
+        {
+            string file = Path.Combine(ArtFolder, name + ".svg");
+            if (File.Exists(file))
+            {
+                sources.Add(SpriteSources.FromSvg(name, File.ReadAllText(file), file));
+            }
+            else
+            {
+                Log.Warning("Sprite " + name + " is missing from " + ArtFolder);
+            }
+        }
+
+        if (sources.Count == 0)
+        {
+            return;
+        }
+
+        try
+        {
+            new AtlasBuilder(sources, cacheFolder + "-early").Upload(backend);
+        }
+        catch (Exception e) when (e is SvgParseException or IOException)
+        {
+            Log.Error("The loading screen's pictures could not be made: " + e.Message);
+        }
+    }
+
     /// <summary>Call once a frame: finishes on the main thread when the worker is done.</summary>
     public void Update()
     {
@@ -128,7 +164,7 @@ public sealed class AssetLoader
                 {
                     made = Path.GetFileName(file).StartsWith("music", StringComparison.Ordinal)
                         ? new[] { Synthesizer.Render(AudioDefinitionJson.ReadMusic(json)) }
-                        : AudioDefinitionJson.ReadSounds(json).Select(Synthesizer.Render).ToArray();
+                        : AudioDefinitionJson.ReadSounds(json).Select(def => Synthesizer.Render(def)).ToArray();
                     lock (Rendered)
                     {
                         Rendered[json] = made;

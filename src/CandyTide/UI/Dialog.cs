@@ -125,6 +125,17 @@ public abstract class Dialog : Behaviour
         RunAll(OnCloseComplete);
     }
 
+    /// <summary>A copy made from a template gets its own handler lists and its own panel.</summary>
+    protected override void OnCloned(CloneContext context)
+    {
+        base.OnCloned(context);
+        popup = context.RemapOrNull(popup);
+        OnOpenComplete = new List<Action>(OnOpenComplete);
+        OnCloseComplete = new List<Action>(OnCloseComplete);
+        twOpen = default;
+        twClose = default;
+    }
+
     private static void RunAll(List<Action> handlers)
     {
         // A handler may replace the list it is in; walk a snapshot of the current entries.

@@ -1,4 +1,5 @@
 using CandyTide.Engine.Common;
+using CandyTide.Engine.Core;
 using CandyTide.Engine.Tweening;
 using CandyTide.Engine.UI;
 
@@ -14,6 +15,13 @@ public sealed class DialogWarning : Dialog<DialogWarning>
 
     public Tween twe;
 #pragma warning restore IDE1006
+
+    protected override void OnCloned(CloneContext context)
+    {
+        base.OnCloned(context);
+        txtWarning = context.RemapOrNull(txtWarning);
+        twe = default;
+    }
 
     public void CallStart()
     {

@@ -1,9 +1,12 @@
 using System.Numerics;
+using CandyTide.Core;
+using CandyTide.Engine.Common;
 using CandyTide.Engine.Core;
 using CandyTide.Engine.Rendering;
 using CandyTide.Engine.Rendering.Text;
 using CandyTide.Engine.Tweening;
 using CandyTide.Engine.UI;
+using CandyTide.Run;
 
 namespace CandyTide.UI;
 
@@ -12,8 +15,10 @@ namespace CandyTide.UI;
 /// the treasure countdown, the tap-to-play button and the flights that carry rewards to the counters. A permanent
 /// scene object, never on the dialog stack: it is shown and hidden by activating its object.
 /// </summary>
-public sealed class UIMainGame : Dialog<UIMainGame>
+public sealed partial class UIMainGame : Dialog<UIMainGame>
 {
+    public const string OpenNow = "Open Now";
+
 #pragma warning disable IDE1006 // scene references keep the game's names
     public UIButton? btnTapToPlay;
     public UIButton? btnProfile;
@@ -59,42 +64,216 @@ public sealed class UIMainGame : Dialog<UIMainGame>
     public bool IsShowTuting;
 #pragma warning restore IDE1006
 
+    private Notice? onNotice;
+    private Action? tickGift;
+    private Action? hideTuts;
+    private int timeGift;
+
+    /// <summary>The seconds the treasure countdown shows now (taken at the last <see cref="SetUI"/>, then counted down).</summary>
+    public int TreasureSecondsShown => timeGift;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (!IsDestroyed)
+        {
+            ScreenHooks.PlayNewMapEffect = EffectUnlockNewMap;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Instance, this) && ScreenHooks.PlayNewMapEffect is not null)
+        {
+            ScreenHooks.PlayNewMapEffect = null;
+        }
+
+        twe.Kill();
+        base.OnDestroy();
+    }
+
+    protected override void OnEnable()
+    {
+        onNotice ??= NoticeAllCheck;
+        Module.Event_Notice += onNotice;
+    }
+
+    protected override void OnDisable() => Module.Event_Notice -= onNotice;
+
+    /// <summary>The main screen's first showing: takes in the cat dialog, fills itself and wires its buttons.</summary>
+    protected override void Start()
+    {
+        if (DialogCat.Instance is { IsDestroyed: false } cat)
+        {
+            cat.Transform.SetParent(Transform, worldPositionStays: false);
+            cat.Transform.LocalScale = Vector3.One;
+            if (cat.RectTransform is { } rt)
+            {
+                rt.AnchoredPosition = Vector2.Zero;
+            }
+        }
+
+        SetUI();
+        WireButtons();
+
+        // The map button's picture has no material to remove in this engine.
+        Module.Action_NoticeCheck();
+        NoticeAllCheck();
+    }
+
+    /// <summary>Name, treasure button and countdown, event button.</summary>
     public void SetUI()
     {
+        twe.Kill();
+        var data = GameData.Instance;
+        if (data is null)
+        {
+            return;
+        }
+
+        if (txtName is not null)
+        {
+            txtName.Value = data.userModel.DBUser.Name;
+        }
+
+        var quests = data.questModel;
+        var treasure = quests.TreaSures;
+        if (treasure is not null && !string.IsNullOrEmpty(treasure.ID))
+        {
+            btnTreasure?.GameObject.SetActive(true);
+            timeGift = treasure.GetTime();
+            if (timeGift <= 0)
+            {
+                SetGiftText(OpenNow);
+            }
+            else
+            {
+                SetGiftText(Module.SecondCustomToTime2(timeGift));
+                tickGift ??= TickGift;
+                twe = Tweens.DelayedCall(1f, tickGift, unscaled: true, repeat: true);
+            }
+        }
+        else
+        {
+            btnTreasure?.GameObject.SetActive(false);
+        }
+
+        var quest = quests.QuestOnMap;
+        btnEvent?.GameObject.SetActive(quest is not null && !string.IsNullOrEmpty(quest.ID));
     }
 
+    /// <summary>The daily-login button and the three badges.</summary>
     public void NoticeAllCheck()
     {
-    }
+        var data = GameData.Instance;
+        if (data is null)
+        {
+            return;
+        }
 
-    /// <summary>Credits the truncated coins at once and flies a coin from the world position to the counter.</summary>
-    public void CollectCoin(Vector3 pos, float coin, int type)
-    {
-    }
+        var user = data.userModel.DBUser;
+        btnDailyLogin?.GameObject.SetActive(user.isShowButtonDailyLogin());
+        noticeDaily?.CallStart(!user.isLoginReward, 1);
+        var tut = data.tutorialModel;
+        if (tut.tut_HookDownCandy.State != STATE_TUT.Done || tut.tut_Upgrade.State != STATE_TUT.Done)
+        {
+            btnDailyLogin?.GameObject.SetActive(false);
+        }
 
-    public void EffectCollectItem(int Type, Vector3 pos, Sprite? spr)
-    {
+        var quests = data.questModel;
+        int n = quests.CountAchievementIsClaim();
+        noticeAchivement?.CallStart(n != 0, n);
+        n = quests.CountDailyQuestIsClaim();
+        noticeQuest?.CallStart(n != 0, n);
     }
 
     public Vector3 GetCoinIconPos() => imgCoin?.Position ?? Vector3.Zero;
 
+    /// <summary>The map button's picture bobs while a new map waits to be unlocked.</summary>
     public void EffectUnlockNewMap()
     {
+        imgMap?.RectTransform.DOAnchorPosY(10f, 0.5f).SetLoops(-1, LoopType.Yoyo);
     }
 
     public void UnEffectUnlockNewMap()
     {
+        if (imgMap is not null)
+        {
+            Tweens.Kill(imgMap.RectTransform);
+        }
     }
 
     public void TutorialSkip()
     {
+        GameObject.SetActive(true);
+        cannotClick?.SetActive(false);
+        CatManager.Instance?.GetCatMain()?.EnableHook(true);
     }
 
+    /// <summary>Starts a run: the main cat casts; the run brings the main screen back when the hook is in.</summary>
     public void ActionPlay()
     {
+        if (GameManager.Instance is { } game)
+        {
+            game.IsPlay = true;
+        }
+
+        GameObject.SetActive(false);
+        CatManager.Instance?.CatMainHookDown();
     }
 
+    /// <summary>The landing of a treasure chest's flight; nothing to add to it.</summary>
     public void EffectChestBox()
     {
+    }
+
+    /// <summary>The help overlay: shown for one real second; a second press meanwhile changes nothing.</summary>
+    public void ActionBtnTut()
+    {
+        if (IsShowTuting)
+        {
+            return;
+        }
+
+        IsShowTuting = true;
+        foreach (var img in tuts)
+        {
+            img.Enabled = true;
+            img.Color = Color.White;
+        }
+
+        hideTuts ??= HideTuts;
+        Tweens.DelayedCall(1f, hideTuts, unscaled: true);
+    }
+
+    private void HideTuts()
+    {
+        IsShowTuting = false;
+        foreach (var img in tuts)
+        {
+            img.Enabled = false;
+        }
+    }
+
+    private void TickGift()
+    {
+        timeGift--;
+        if (timeGift <= 0)
+        {
+            SetGiftText(OpenNow);
+            twe.Kill();
+        }
+        else
+        {
+            SetGiftText(Module.SecondCustomToTime2(timeGift));
+        }
+    }
+
+    private void SetGiftText(string text)
+    {
+        if (txtTimeGift is not null)
+        {
+            txtTimeGift.Value = text;
+        }
     }
 }

@@ -21,6 +21,10 @@ public class ContentTests
         { "missing pack", "Pack 'kdb0017' does not exist" },
         { "pack product", "Pack kdb0010 product 'SeedPackOne' does not exist" },
         { "achievement chain", "Achievement KDMAC152: IDRqm 'KDMAC999' names no achievement" },
+        { "insect before its stage", "Tree KDM001Tr0001 stage Full Bloom: Time 600 must be at least 602" },
+        { "chain backwards", "Achievement KDMAC002: IDRqm 'KDMAC003' must name an earlier tier" },
+        { "chain branches", "Achievement KDMAC157: 'KDMAC151' is already followed by another tier" },
+        { "candy off its chain", "Element KDM001Cd0011: achievements 51 to 55 must be one chain of five tiers of map 1" },
     };
 
     [Fact]
@@ -98,6 +102,10 @@ public class ContentTests
             case "missing pack": m.Packs.PackEvent_Default.RemoveAll(p => p.ID == "kdb0017"); break;
             case "pack product": m.Packs.PackEvent_Default[0].Name = "SeedPackOne"; break;
             case "achievement chain": m.Quests.Achievement_Defaults[151].IDRqm = "KDMAC999"; break;
+            case "insect before its stage": m.Trees.Tree_Defaults[0].Levels[1].Time = 301; break;
+            case "chain backwards": m.Quests.Achievement_Defaults[1].IDRqm = "KDMAC003"; break;
+            case "chain branches": m.Quests.Achievement_Defaults[156].IDRqm = "KDMAC151"; break;
+            case "candy off its chain": elements.Single(e => e.ID == "KDM001Cd0001").ID = "KDM001Cd0011"; break;
         }
     }
 

@@ -37,6 +37,8 @@ public class SpriteLookupTests
     [Fact]
     public void Art_not_yet_loaded_is_served_as_one_plain_stand_in_per_name_and_loaded_art_wins()
     {
+        // Whole-game tests of the same run may have loaded the real art already.
+        Sprites.Clear();
         using var game = new GameFixture();
         var assets = game.Data.GameAssetModel;
         var standIn = assets.GetImageIconSeedByID("KDM001Se0002")!;

@@ -37,6 +37,49 @@ public class SavedGameTests
         "AchivementCountDown":{"CDCandy":[1,2],"CDWatchAds":3,"CDChest":0,"CDSkin":0,"CDFlower":0},"MapNow":0}}
         """.Split('\n').Select(l => l.Trim()));
 
+    // A new game on the one-map content: one empty pot, a placeholder quest for the map and one more, no treasure,
+    // the deal on offer for four days from now, the authored packs, three daily quests drawn and the first tier.
+    private static readonly string NewGame = string.Concat("""
+        {"DBUser":{"ID":"P1","Name":"Kelp","NCoin":0,"NGem":0,"dayLogin":0,"isLoginReward":false},"Friends":[],
+        "SaveDataGame":{"user_Data":{"ID":"P1","Name":"Kelp","NCoin":0,"NGem":0,"dayLogin":0,"isLoginReward":false},
+        "Cats":[{"ID":"C1","Name":"Pip","IDElement":[],"Unlock":true,"IDSkin":"None"}],
+        "Skins":[],
+        "Maps":[{"ID":"M1","Name":"Tiny Bay","IndexMap":1,"IDSkins":[],"IDCats":["C1"],"IDInventorySeeds":[],"IDElements":[],
+        "IDFlowers":[],"IDDeeps":[],"IDTrees":[],"Unlock":true,"Unlocking":false,"IDShip":"S","IDHook":"H","IDAnchor":"A",
+        "IDTreePot":"T","IDCrowNest":"N"}],
+        "IvSkins":[],"IvFlowers":[],"IvSeeds":[],
+        "Ships":[{"ID":"S","Name":"Raft","Level":0,"Type":0,"Levels":[{"Level":1,"Speed":5,"Capacity":0,"Deep":0,"EyeRange":0,
+        "PlantSlot":0,"CDPlant":0,"RequirementCoin":0}]},
+        {"ID":"H","Name":"Pin","Level":0,"Type":1,"Levels":[{"Level":1,"Speed":0,"Capacity":2,"Deep":0,"EyeRange":0,"PlantSlot":0,
+        "CDPlant":0,"RequirementCoin":0}]},
+        {"ID":"A","Name":"Stone","Level":0,"Type":2,"Levels":[{"Level":1,"Speed":0,"Capacity":0,"Deep":20,"EyeRange":0,"PlantSlot":0,
+        "CDPlant":0,"RequirementCoin":0}]},
+        {"ID":"N","Name":"Barrel","Level":0,"Type":3,"Levels":[{"Level":1,"Speed":0,"Capacity":0,"Deep":0,"EyeRange":9,"PlantSlot":0,
+        "CDPlant":0,"RequirementCoin":0}]},
+        {"ID":"T","Name":"Bucket","Level":0,"Type":4,"Levels":[{"Level":1,"Speed":0,"Capacity":0,"Deep":0,"EyeRange":0,"PlantSlot":1,
+        "CDPlant":0,"RequirementCoin":0}]}],
+        "TreePots":[{"ID":"0|T0","HaveTree":false,"HasSpray":false,"HaveInsect":false,"IsHarvest":false,"Level":0,"Tree":{"ID":"",
+        "Name":"","IDSeed":"","IDFlower":"","Level":0,"Levels":[]},"PlantTime":"","Elements":[]}],
+        "Quests":[{"ID":"","IDMap":"","Time":0,"IDFlower":[],"IDSkin":"","NumberFlower":[],"TimeStart":""},
+        {"ID":"","IDMap":"","Time":0,"IDFlower":[],"IDSkin":"","NumberFlower":[],"TimeStart":""}],
+        "TreaSure":{"ID":"","Time":0,"RqmGem":0,"chest":{"Type":0,"CoinMin":0,"CoinMax":0,"RateToSeed":0,"RateToFlower":0,
+        "TotalSeedMin":0,"TotalSeedMax":0,"TotalFlowerMin":0,"TotalFlowerMax":0},"TimeStart":""},
+        "SpecialDeal":{"ID":"Tovark","IDSkin":"K1","EndTime":"2027-03-14 09:30:00","ComingTime":"2027-03-17 09:30:00","IsTrade":false},
+        "PackEvents":[{"ID":"kdb0010","Name":"SeedPack1","NameInGame":"Seeds","Type":2,"Gem":{"Type":0,"Price":0,"NumberResouce":0,
+        "UnlockX2":false},"Coin":{"Type":0,"Price":0,"NumberResouce":0,"UnlockX2":false},"Box":{"Price":0,"BeginGem":0,"EndGem":0,
+        "BeginCoin":0,"EndCoin":0,"BeginSeed":1,"EndSeed":3,"IsBest":false},"Skin":{"IDSkin":"","Price":0,"Gem":0,"Coin":0,
+        "IsBest":false},"Duration":0,"Loop":0,"Sale":0,"IsBuy":false}],
+        "DailyQuests":[{"ID":"D1","Name":"One","Desc":"","NumberGemCollect":0,"NumberCoinCollect":10,"Type":"","Number":0,"NumberRqm":1,
+        "IDRqm":"None","IsDone":false,"IsCollect":false},
+        {"ID":"D3","Name":"Three","Desc":"","NumberGemCollect":1,"NumberCoinCollect":0,"Type":"","Number":0,"NumberRqm":3,"IDRqm":"None",
+        "IsDone":false,"IsCollect":false},
+        {"ID":"D2","Name":"Two","Desc":"","NumberGemCollect":0,"NumberCoinCollect":20,"Type":"","Number":0,"NumberRqm":2,"IDRqm":"None",
+        "IsDone":false,"IsCollect":false}],
+        "Achivements":[{"ID":"KDMAC001","Name":"First","Desc":"","NumberGemCollect":2,"NumberCoinCollect":0,"Type":"","Number":0,
+        "NumberRqm":5,"IDRqm":"None","IsDone":false,"IsCollect":false}],
+        "AchivementCountDown":{"CDCandy":[1,2],"CDWatchAds":3,"CDChest":0,"CDSkin":0,"CDFlower":0},"MapNow":0}}
+        """.Split('\n').Select(l => l.Trim()));
+
     [Fact]
     public void A_hand_written_saved_game_loads_member_by_member_and_saves_back_unchanged()
     {
@@ -61,6 +104,20 @@ public class SavedGameTests
         d.SaveData();
 
         Assert.Equal(HandWritten, game.SavedText);
+    }
+
+    [Fact]
+    public void A_new_game_on_the_one_map_content_saves_exactly_its_defaults()
+    {
+        using var game = new GameFixture(MiniContent.Create());
+        game.Data.SaveData();
+        Assert.Equal(NewGame, game.SavedText);
+
+        // An hour later, the same day: loaded and saved again, nothing has moved.
+        game.Clock.Advance(TimeSpan.FromHours(1));
+        game.Relaunch();
+        game.Data.SaveData();
+        Assert.Equal(NewGame, game.SavedText);
     }
 
     [Fact]

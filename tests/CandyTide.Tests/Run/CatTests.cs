@@ -30,7 +30,7 @@ public class CatTests
         CatManager.Instance.SetSkinCat(other, "KDM001Sk0002");
         Assert.Equal(Cat.NoSkin, main.resource.IDSkin);
         Assert.Equal("KDM001Sk0002", other.resource!.IDSkin);
-        Assert.Contains("Hat/01", other.mixAndMatchSkin!.LookParts());
+        Assert.Contains("Hat/03", other.mixAndMatchSkin!.LookParts());
 
         CatManager.Instance.SetSkinCat(main, "KDM001Sk0003");
         CatManager.Instance.SetSkinCat(main, Cat.NoSkin);
@@ -123,7 +123,7 @@ public class CatTests
         run.Pointer.Tap(SceneRun.ScreenOf(dialog.goTaskSkins[1].rectTask!));
         run.Step(2);
         Assert.Equal("KDM001Sk0003", cat.resource!.IDSkin);
-        Assert.Contains("Clothes/01", cat.mixAndMatchSkin!.LookParts());
+        Assert.Contains("Clothes/12", cat.mixAndMatchSkin!.LookParts());
         Assert.True(dialog.goTaskSkins[1].imgToogle!.ActiveSelf && !dialog.goTaskSkins[0].imgToogle!.ActiveSelf);
 
         run.Pointer.KeyPress(KeyCode.Escape);

@@ -1,6 +1,8 @@
 using CandyTide.Catalog;
 using CandyTide.Engine.Timing;
 using CandyTide.Run;
+using CandyTide.Services;
+using CandyTide.UI;
 
 namespace CandyTide.Tests.Run;
 
@@ -65,14 +67,12 @@ public class RunRulesTests
     public void With_the_offer_pending_and_no_candy_the_payout_only_shows_the_play_button_and_keeps_the_catch()
     {
         using var run = new SceneRun();
-        int offered = 0;
-        LaterScreens.ShowCanX4 = _ => offered++;
         run.PlayToClimb();
         run.Touch(run.Swimming(ElementType.x2));
         run.Touch(run.Swimming(ElementType.None, becomes: "KDM001Bt0001"));
         Assert.True(run.StepUntil(() => !run.Game.PayoutPending && run.Game.RunsEnded == 1, 200));
         Assert.True(run.Ui.btnTapToPlay!.GameObject.ActiveSelf);
-        Assert.Equal(0, offered);
+        Assert.False(Popup_MnCanX4.Instance!.GameObject.ActiveSelf);
         Assert.Single(run.Elements.elementCollect);
         Assert.DoesNotContain((29, false), SoundManager.Requested);
     }
@@ -123,12 +123,11 @@ public class RunRulesTests
     public void Interstitials_come_only_at_a_run_end_at_least_45_seconds_of_frame_time_apart()
     {
         using var run = new SceneRun();
-        int shown = 0;
-        LaterScreens.ShowInter = () => shown++;
+        int Shown() => LovinAdsManager.Requests.Count(r => r == "ShowInter");
         var game = run.Game;
         Assert.True(game.timeInter < GameControl.InterSpacing && game.timeInter > 30);
         game.HookEnd();
-        Assert.Equal(0, shown);
+        Assert.Equal(0, Shown());
 
         game.timeInter = 0.001f;
         Time.TimeScale = 0f;
@@ -138,7 +137,7 @@ public class RunRulesTests
         run.Step(1);
         game.HookEnd();
         game.HookEnd();
-        Assert.Equal(1, shown);
+        Assert.Equal(1, Shown());
         Assert.Equal(1, game.InterstitialsRequested);
         Assert.Equal(GameControl.InterSpacing, game.timeInter);
     }

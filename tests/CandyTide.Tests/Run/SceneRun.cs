@@ -5,6 +5,7 @@ using CandyTide.Engine.Core;
 using CandyTide.Engine.Platform.Headless;
 using CandyTide.Engine.Rendering;
 using CandyTide.Run;
+using CandyTide.Services;
 using CandyTide.UI;
 
 namespace CandyTide.Tests.Run;
@@ -28,10 +29,11 @@ internal sealed class SceneRun : IDisposable
 
         // After the host seeded the random source, so every run draws the same sea whatever ran before.
         Module.ResetStatics();
-        LaterScreens.Reset();
+        DialogTutorials.IsClickTut = false;
+        LovinAdsManager.Requests.Clear();
         SoundManager.Requested.Clear();
         Host.Assets.LoadNow();
-        Scenes.LongLivedServices.Ensure();
+        Scenes.GameServices.EnsureCreated();
         prepare?.Invoke(Data);
         Host.Start();
         Assert.True(Host.StepUntil(() => Ui.GameObject.ActiveSelf && Ui.gameState == GameState.playing, 400), "the sail-in never ended");
@@ -133,7 +135,7 @@ internal sealed class SceneRun : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        LaterScreens.Reset();
+        DialogTutorials.IsClickTut = false;
         Directory.Delete(Path.Combine(dir, "cache"));
         Directory.Delete(dir, recursive: true);
     }

@@ -61,34 +61,53 @@ public class SceneTests
     public void Taps_reach_the_ship_parts_except_during_a_run_with_a_dialog_open_or_over_the_interface_unless_the_tutorial_lets_them()
     {
         using var run = new SceneRun();
-        var opened = new List<SelectType>();
-        LaterScreens.OpenUpgrade = opened.Add;
         var variant = ShownVariant();
         var anchor = variant.sprAnchor!.Transform.Position + new Vector3(0, -0.4f, 0);
         var nest = variant.sprCrowNest!.Transform.Position + new Vector3(0, 0.7f, 0);
+        UpgradeType? Tap(Vector3 at)
+        {
+            run.TapWorld(at);
+            run.Step(15);
+            var screen = Popup_Upgrade.Instance!;
+            if (!screen.GameObject.ActiveSelf)
+            {
+                return null;
+            }
 
-        run.TapWorld(anchor);
-        run.TapWorld(nest);
-        Assert.Equal(new[] { SelectType.Anchor, SelectType.CrowNest }, opened);
+            screen.OnBackPressed();
+            run.Step(15);
+            return screen.Type;
+        }
+
+        Assert.Equal(UpgradeType.Anchor, Tap(anchor));
+        Assert.Equal(UpgradeType.CrowNest, Tap(nest));
 
         GameManager.Instance!.IsPlay = true;
-        run.TapWorld(anchor);
+        Assert.Null(Tap(anchor));
         GameManager.Instance.IsPlay = false;
 
         DialogCat.Instance!.Show();
-        run.TapWorld(anchor);
+        Assert.Null(Tap(anchor));
         DialogManager.Instance!.CloseDialog(DialogCat.Instance);
 
         run.Ui.cannotClick!.SetActive(true);
-        run.TapWorld(anchor);
-        Assert.Equal(2, opened.Count);
-        LaterScreens.IsClickTut = () => true;
-        run.TapWorld(anchor);
-        Assert.Equal(3, opened.Count);
+        Assert.Null(Tap(anchor));
+        DialogTutorials.IsClickTut = true;
+        Assert.Equal(UpgradeType.Anchor, Tap(anchor));
 
         run.Ui.gameState = GameState.loading;
-        run.TapWorld(anchor);
-        Assert.Equal(3, opened.Count);
+        Assert.Null(Tap(anchor));
+    }
+
+    [Theory]
+    [InlineData(SelectType.Ship, UpgradeType.Ship)]
+    [InlineData(SelectType.Anchor, UpgradeType.Anchor)]
+    [InlineData(SelectType.Hook, UpgradeType.Hook)]
+    [InlineData(SelectType.TreePot, UpgradeType.TreePot)]
+    [InlineData(SelectType.CrowNest, UpgradeType.CrowNest)]
+    public void A_tapped_part_opens_the_upgrade_screen_on_the_part_of_the_same_name(SelectType tapped, UpgradeType shown)
+    {
+        Assert.Equal(shown, OnSelect.UpgradeOf(tapped));
     }
 
     [Fact]

@@ -6,7 +6,7 @@ from scene_svg import Doc, circle, dark, ellipse, icon_ctx, light, line_of, path
 import scene_hooks
 import scene_parts as P
 import scene_ships as S
-from scene_style import SEA
+from scene_style import MAPS, SEA
 
 SIZE = 256
 
@@ -126,7 +126,7 @@ def hook_icon(lv):
 
 
 def main():
-    for m in (1, 2, 3):
+    for m in MAPS:
         for lv in range(5):
             ship_icon(m, lv)
             crow_nest_icon(m, lv)

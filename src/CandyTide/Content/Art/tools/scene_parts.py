@@ -8,7 +8,7 @@ import math
 
 from scene_svg import (Doc, circle, dark, ellipse, group, light, line_of, path, rect, world_ctx, world_sprite,
                        write)
-from scene_style import STYLES
+from scene_style import MAPS, STYLES
 
 
 def hl(c, x0, y0, x1, y1, x2, y2, w=2.0, op=0.5):
@@ -31,6 +31,62 @@ def paw(c, x, y, r, col):
     return out
 
 
+FRUIT = {'orange': '#FFA94D', 'berry': '#FF6F7D', 'pear': '#B6E85A', 'lemon': '#FFE066'}
+LEAF = '#5CC46B'
+
+
+def fruit(c, x, y, r, kind, lw=None):
+    """A little marzipan fruit centred on (x, y): orange, strawberry ('berry'), pear or lemon, with a leaf."""
+    col = FRUIT[kind]
+    ln = line_of(col)
+    lw = c.dw if lw is None else lw
+    out = []
+    if kind == 'berry':
+        d = c.smooth([(x, y - r * 1.05), (x + r * 0.62, y - r * 0.35), (x + r * 0.9, y + r * 0.45),
+                      (x + r * 0.45, y + r * 0.85), (x, y + r * 0.75), (x - r * 0.45, y + r * 0.85),
+                      (x - r * 0.9, y + r * 0.45), (x - r * 0.62, y - r * 0.35)], t=0.55)
+        top = y + r * 0.78
+    elif kind == 'pear':
+        d = c.smooth([(x, y - r * 0.95), (x + r * 0.85, y - r * 0.5), (x + r * 0.62, y + r * 0.3),
+                      (x + r * 0.32, y + r * 0.9), (x, y + r * 1.05), (x - r * 0.32, y + r * 0.9),
+                      (x - r * 0.62, y + r * 0.3), (x - r * 0.85, y - r * 0.5)], t=0.55)
+        top = y + r * 1.02
+    elif kind == 'lemon':
+        d = c.smooth([(x - r * 1.1, y), (x - r * 0.6, y + r * 0.72), (x + r * 0.6, y + r * 0.72), (x + r * 1.1, y),
+                      (x + r * 0.6, y - r * 0.72), (x - r * 0.6, y - r * 0.72)], t=0.55)
+        top = y + r * 0.72
+    else:
+        d = c.smooth([(x + math.cos(i * math.pi / 6) * r, y + math.sin(i * math.pi / 6) * r * 0.94)
+                      for i in range(12)], t=0.5)
+        top = y + r * 0.92
+    out.append(path(d, fill=col, stroke=ln, sw=lw))
+    out.append(ellipse(c, x + r * 0.22, y - r * 0.28, r * 0.55, r * 0.45, fill=dark(col, 0.18), fop=0.45))
+    if kind == 'berry':
+        for (dx, dy) in ((-0.35, 0.3), (0.3, 0.32), (0, -0.05), (-0.3, -0.35), (0.32, -0.3), (0, -0.65)):
+            out.append(ellipse(c, x + dx * r, y + dy * r, r * 0.07, r * 0.1, fill='#FFF3DC'))
+    elif kind == 'orange':
+        for (dx, dy) in ((-0.3, 0.15), (0.25, 0.35), (0.05, -0.3), (0.42, -0.1)):
+            out.append(circle(c, x + dx * r, y + dy * r, r * 0.06, fill=dark(col, 0.2), fop=0.7))
+    out.append(ellipse(c, x - r * 0.38, y + r * 0.3, r * 0.2, r * 0.13, fill='#FFFFFF', fop=0.7))
+    if kind == 'berry':  # green calyx
+        cal = [(x + r * 0.6 * math.cos(a) * (1.0 if i % 2 else 0.35), top + r * 0.25 * math.sin(a) *
+                (1.0 if i % 2 else 0.35)) for i, a in enumerate([math.pi * k / 5 for k in range(10)])]
+        out.append(path(c.smooth(cal, t=0.3), fill=LEAF, stroke=line_of(LEAF), sw=lw * 0.8))
+    else:  # stem and a leaf
+        out.append(path(c.d('M', x, top - r * 0.05, 'Q', x + r * 0.05, top + r * 0.2, x + r * 0.12, top + r * 0.3),
+                        stroke='#8A5A34', sw=max(lw, c.L(r * 0.14))))
+        lx, ly = x + r * 0.12, top + r * 0.14
+        out.append(path(c.d('M', lx, ly, 'Q', lx + r * 0.3, ly + r * 0.45, lx + r * 0.75, ly + r * 0.28,
+                            'Q', lx + r * 0.45, ly - r * 0.12, lx, ly, 'Z'),
+                        fill=LEAF, stroke=line_of(LEAF), sw=lw * 0.8))
+    return out
+
+
+def sparkle(c, x, y, r, col='#FFFFFF', op=0.9):
+    """A soft four-point twinkle."""
+    return path(rounded_star(c, x, y, r, r * 0.32, n=4), fill=col, fop=op)
+
+
 # ---------------------------------------------------------------- crow nest
 
 CN = [  # basket width, height, topmast height above the basket
@@ -49,7 +105,7 @@ def flag_anchor(lv):
 
 
 def flag_positions():
-    return [flag_anchor(lv) for m in (1, 2, 3) for lv in range(5)]
+    return [flag_anchor(lv) for m in MAPS for lv in range(5)]
 
 
 def crow_nest(doc, c, m, lv):
@@ -67,6 +123,14 @@ def crow_nest(doc, c, m, lv):
     if lv >= 4:
         out.append(path(rounded_star(c, 0, h + tm + 0.07, 0.15, 0.08), fill=s['gold'], stroke=line_of(s['gold']),
                         sw=c.dw))
+    elif m == 4 and lv >= 2:  # a marzipan orange on the topmast
+        out += fruit(c, 0, h + tm + 0.04, 0.085 + 0.01 * lv, 'orange')
+    elif m == 5 and lv >= 2:  # a sherbet scoop with a twinkle
+        sc = s['stripe']
+        out.append(circle(c, 0, h + tm + 0.03, 0.085 + 0.01 * lv, fill=doc.lin([(0, light(sc, 0.25)), (1, sc)]),
+                          stroke=line_of(sc), sw=c.dw))
+        out.append(circle(c, -0.03, h + tm + 0.065, 0.025, fill='#FFFFFF', fop=0.75))
+        out.append(sparkle(c, 0.2, h + tm + 0.12, 0.07, s['gold'], 1.0))
     else:
         out.append(circle(c, 0, h + tm + 0.02, 0.07 + 0.01 * lv, fill=fin, stroke=line_of(fin), sw=c.dw))
         out.append(circle(c, -0.025, h + tm + 0.045, 0.022, fill='#FFFFFF', fop=0.7))
@@ -87,6 +151,8 @@ def crow_nest(doc, c, m, lv):
     base = s['wood'] if lv in (0, 1) else (s['cabin'] if m != 2 else s['wood'])
     if m == 1 and lv in (0, 1):
         base = '#D99A55'
+    if m == 4 and lv in (0, 1):
+        base = '#E3B27A'  # almond wicker
     clip = doc.clip(d)
     out.append(path(d, fill=doc.lin([(0, light(base, 0.1)), (1, dark(base, 0.15))])))
     inner = []
@@ -187,7 +253,11 @@ def flag(doc, c, m, lv):
                                   -L - 0.05, -H * k, 'L', -L - 0.05, -H * k - H * 0.16,
                                   'C', -L * 0.65, -H * k - H * 0.26, -L * 0.35, -H * k - H * 0.06, 0.05,
                                   -H * k - H * 0.16, 'Z'), fill=st))
-    else:
+    if m == 5 and lv < 2:  # starlight sprinkles on the plain cloths
+        for (fx, fy, fr) in (((-0.26, -0.2, 0.075), (-0.17, -0.78, 0.05)) if lv == 0 else
+                             ((-0.28, -0.5, 0.09), (-0.7, -0.48, 0.07))):
+            inner.append(path(rounded_star(c, L * fx, H * fy, fr, fr * 0.5), fill=s['gold']))
+    if lv >= 2:
         # a band at the hoist and an emblem
         inner.append(rect(c, -L * 0.2, -H - 0.2, L * 0.2 + 0.05, H + 0.4, fill=st))
         ex, ey = -L * 0.55, -H * 0.5
@@ -228,7 +298,9 @@ def anchor_colours(m, lv):
         return s['gold']
     return {1: ['#8496A8', '#7A8FA3', '#6F8AA6', '#4FA9B8', '#FFC94D'],
             2: ['#A98C9A', '#B98A8F', '#C08A6A', '#D9A24A', '#FFC94D'],
-            3: ['#A9BED3', '#9FB9D6', '#94B4DB', '#8FC6E0', '#FFD98A']}[m][lv]
+            3: ['#A9BED3', '#9FB9D6', '#94B4DB', '#8FC6E0', '#FFD98A'],
+            4: ['#8FA89A', '#87AA96', '#B08E6A', '#3FBF8F', '#FFC94D'],
+            5: ['#A99CCB', '#A294D2', '#9C8BD8', '#C69AE6', '#FFD75E']}[m][lv]
 
 
 def anchor(doc, c, m, lv):
@@ -308,7 +380,9 @@ PT = [dict(w=0.66, h=0.5), dict(w=0.72, h=0.54), dict(w=0.8, h=0.56), dict(w=0.8
 def pot_colours(m, lv):
     return {1: ['#E07B4F', '#E3845A', '#C98A4E', '#3FC6C2', '#FFC94D'],
             2: ['#E0708C', '#D9657F', '#B9704F', '#B470D9', '#FFC94D'],
-            3: ['#8DBBE0', '#9CC7E8', '#A98663', '#E6F7FF', '#FFD98A']}[m][lv]
+            3: ['#8DBBE0', '#9CC7E8', '#A98663', '#E6F7FF', '#FFD98A'],
+            4: ['#E3A469', '#BFE06E', '#B98252', '#2FBF9B', '#FFC94D'],
+            5: ['#B59BEA', '#FFB0DA', '#B5788A', '#8FE8CF', '#FFD75E']}[m][lv]
 
 
 def pot(doc, c, m, lv):
@@ -345,7 +419,17 @@ def pot(doc, c, m, lv):
             inner.append(path(c.d('M', x, h, 'L', x * 0.9, 0), stroke=dark(col, 0.3), sw=c.dw * 0.8, sop=0.55))
         for yy in (h * 0.22, h * 0.62):
             inner.append(rect(c, -tw - 0.05, yy - 0.04, w + 0.1, 0.08, fill=s['metal']))
-    if lv == 3:
+    if lv == 3 and m == 4:  # a row of marzipan fruits
+        for i in range(-1, 2):
+            inner += fruit(c, i * 0.2, h * 0.42, 0.075, ('berry', 'orange', 'lemon')[i + 1])
+        inner.append(rect(c, -tw, h * 0.14, w, 0.05, fill=s['gold']))
+    elif lv == 3 and m == 5:  # sherbet stars
+        for i in range(-2, 3):
+            sc = (s['stripe'], s['flag'], s['stripe3'])[(i + 2) % 3]
+            inner.append(path(rounded_star(c, i * 0.14, h * 0.44, 0.07, 0.036), fill=sc, stroke=line_of(sc),
+                              sw=c.dw * 0.6))
+        inner.append(rect(c, -tw, h * 0.14, w, 0.05, fill=s['gold']))
+    elif lv == 3:
         pc = s['stripe'] if m != 3 else s['stripe2']
         for i in range(-3, 4):
             inner.append(path(c.smooth([(i * 0.16, h * 0.52), (i * 0.16 + 0.06, h * 0.42), (i * 0.16, h * 0.32),
@@ -394,7 +478,7 @@ PARTS = {
 
 def main():
     for folder, (draw, bounds, pivot) in PARTS.items():
-        for m in (1, 2, 3):
+        for m in MAPS:
             for lv in range(5):
                 b = tuple(round(v, 2) for v in bounds(lv))
                 c = world_ctx(b, ow=4.0, dw=2.5)

@@ -8,7 +8,8 @@ import os
 
 from scene_svg import (ART, Doc, circle, dark, ellipse, group, light, line_of, mix, path, rect, rot, world_ctx,
                        world_sprite, write)
-from scene_style import ANCHORS, LEVELS, POTS, ROD_TIP, SLOTS, STYLES
+import scene_parts as P
+from scene_style import ANCHORS, LEVELS, MAPS, POTS, ROD_TIP, SLOTS, STYLES
 
 
 # ---------------------------------------------------------------- hull outline
@@ -84,6 +85,14 @@ def rigging(c, s, pts_list):
     return [path(c.poly(p, closed=False), stroke=col, sw=c.dw * 0.9, sop=0.75) for p in pts_list]
 
 
+def stripe_colour(s, i, kind):
+    """Stripe i of a sail: kind 0 is single-coloured; others alternate the map's two (or three) stripe colours."""
+    if kind == 0:
+        return s['stripe']
+    cols = [s['stripe'], s['stripe2']] + ([s['stripe3']] if s.get('stripe3') else [])
+    return cols[i % len(cols)]
+
+
 def sail(doc, c, s, pts, stripes, vertical=True, curve=0.5, kind=0):
     """A soft billowing sail through pts (closed smooth outline) with candy stripes clipped to it."""
     d = c.smooth(pts, closed=True, t=curve)
@@ -106,7 +115,7 @@ def sail(doc, c, s, pts, stripes, vertical=True, curve=0.5, kind=0):
                                       'L', a + wdt, y1 + 0.3,
                                       'C', a + wdt + bow * 3, y0 + (y1 - y0) * 0.65, a + wdt + bow * 3,
                                       y0 + (y1 - y0) * 0.35, a + wdt, y0 - 0.3, 'Z'),
-                                  fill=s['stripe'] if (i % 2 == 0 or kind == 0) else s['stripe2']))
+                                  fill=stripe_colour(s, i, kind)))
         else:
             hgt = (y1 - y0) / (2 * n + 1)
             for i in range(n):
@@ -116,7 +125,7 @@ def sail(doc, c, s, pts, stripes, vertical=True, curve=0.5, kind=0):
                                       'L', x1 + 0.3, a + hgt,
                                       'C', x0 + (x1 - x0) * 0.65, a + hgt * 0.5, x0 + (x1 - x0) * 0.35,
                                       a + hgt * 0.5, x0 - 0.3, a + hgt, 'Z'),
-                                  fill=s['stripe'] if (i % 2 == 0 or kind == 0) else s['stripe2']))
+                                  fill=stripe_colour(s, i, kind)))
     # soft fold shadow on the lower right, highlight on the upper left
     items.append(ellipse(c, x1 - (x1 - x0) * 0.15, y0 + (y1 - y0) * 0.2, (x1 - x0) * 0.55, (y1 - y0) * 0.4,
                          fill=dark(base, 0.3), fop=0.16))
@@ -257,6 +266,8 @@ def figurehead(doc, c, s, g, m):
     """A round candy swirl on the bow (grand ship)."""
     x, y = g['xb'] - 0.05, g['deck'] + g['br'] - 0.42
     r = 0.23
+    if m == 4:  # a big marzipan orange
+        return P.fruit(c, x, y - 0.02, r, 'orange', lw=c.dw * 1.2)
     a, b = s['gold'], s['stripe']
     out = [circle(c, x, y, r, fill=a, stroke=line_of(a), sw=c.dw * 1.2)]
     sw_pts = []
@@ -269,6 +280,19 @@ def figurehead(doc, c, s, g, m):
     out.append(circle(c, x, y, r, stroke=line_of(a), sw=c.dw * 1.2))
     out.append(path(c.d('M', x - r * 0.6, y + r * 0.1, 'Q', x - r * 0.5, y + r * 0.55, x - r * 0.1, y + r * 0.65),
                     stroke='#FFFFFF', sw=c.dw * 1.3, sop=0.65))
+    if m == 5:  # a sherbet swirl with a star on top
+        out.append(path(P.rounded_star(c, x + 0.02, y + r + 0.1, 0.13, 0.065), fill=s['stripe2'],
+                        stroke=line_of(s['stripe2']), sw=c.dw))
+    return out
+
+
+def wale_spots(g, buoy, step=0.62):
+    """Evenly spaced x positions along the wale, leaving the lifebuoy clear."""
+    out, x = [], g['xs'] + 1.0
+    while x < g['xb'] - 0.9:
+        if abs(x - buoy) >= 0.4:
+            out.append(x)
+        x += step
     return out
 
 
@@ -276,6 +300,7 @@ def hull_ornaments(doc, c, s, g, lv, m):
     """Per-map trims along the hull (inside the hull clip)."""
     out = []
     dk = g['deck']
+    buoy = g['xs'] + 0.95 if lv < 3 else g['poop'][0] + 0.55  # keep the wale motifs clear of the lifebuoy
     if m == 2 and lv >= 2:  # gold scroll curls near the stern (clear of the lifebuoy)
         for k in range(1 if lv == 2 else 3):
             x = g['xs'] + 0.45 + k * 0.55
@@ -295,6 +320,14 @@ def hull_ornaments(doc, c, s, g, lv, m):
             if x > g['xb'] - 0.8:
                 break
             out.append(circle(c, x, dk - 0.19, 0.045, fill=s['stripe2'] if k % 2 else s['accent']))
+    if m == 4 and lv >= 2:  # marzipan fruits along the almond wale
+        for k, x in enumerate(wale_spots(g, buoy)):
+            out += P.fruit(c, x, dk - 0.175, 0.085, ('orange', 'berry', 'pear')[k % 3], lw=c.dw * 0.7)
+    if m == 5 and lv >= 2:  # sherbet stars along the gold wale
+        for k, x in enumerate(wale_spots(g, buoy)):
+            col = (s['stripe'], s['stripe2'], s['plank'])[k % 3]
+            out.append(path(P.rounded_star(c, x, dk - 0.16, 0.085, 0.042), fill=col, stroke=line_of(col),
+                            sw=c.dw * 0.6))
     return out
 
 
@@ -507,7 +540,7 @@ def layouts(flag_pos):
         'posOfFlagSpace': 'crow-nest-local: parent the flag under the crow nest; index = level + 5 * (map - 1)',
         'maps': {},
     }
-    for m in (1, 2, 3):
+    for m in MAPS:
         lst = []
         for lv in range(5):
             g = LEVELS[lv]
@@ -532,7 +565,7 @@ def layouts(flag_pos):
 
 
 def main():
-    for m in (1, 2, 3):
+    for m in MAPS:
         for lv in range(5):
             b = ship_bounds(lv)
             c = world_ctx(b, ow=5.0, dw=3.0)

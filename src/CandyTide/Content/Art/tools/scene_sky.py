@@ -6,15 +6,16 @@ Run: python3 tools/scene_sky.py
 import math
 import random
 
-from scene_svg import (Ctx, Doc, circle, dark, ellipse, group, light, line_of, mix, path, rect, write)
+from scene_svg import (Ctx, Doc, circle, dark, ellipse, group, light, line_of, mix, num, path, rect, write)
+import scene_parts as P
 from scene_parts import rounded_star
-from scene_style import SEA
+from scene_style import MAPS, SEA
 
 HORIZON = -3.7
 SKY = (-7.2, -4.8, 7.2, 12.4)  # world rect of the sky sprite
 SKY_PPU = 50
 # where the scene puts each map's sun or moon (world units, its centre); the sky's glow follows it
-SUN_POS = {1: (2.7, 6.0), 2: (2.5, 4.9), 3: (-2.6, 6.4)}
+SUN_POS = {1: (2.7, 6.0), 2: (2.5, 4.9), 3: (-2.6, 6.4), 4: (2.7, 6.2), 5: (-2.6, 6.4)}
 
 
 # ---------------------------------------------------------------- sky
@@ -29,6 +30,12 @@ def sky_stops(m):
     if m == 2:
         return [(0, '#E9798A'), (off(9.6), top), (off(3.5), mix(top, hor, 0.5)), (off(HORIZON + 0.6), hor),
                 (1, '#FFE7BE')]
+    if m == 4:
+        return [(0, mix(top, '#5FCF98', 0.45)), (off(9.6), top), (off(1.5), mix(top, hor, 0.6)), (off(HORIZON), hor),
+                (1, hor)]
+    if m == 5:
+        return [(0, '#1C0F33'), (off(9.6), top), (off(0.5), mix(top, hor, 0.65)), (off(HORIZON + 0.4), hor),
+                (1, mix(hor, '#B8629E', 0.3))]
     return [(0, '#15224A'), (off(9.6), top), (off(1.0), mix(top, hor, 0.6)), (off(HORIZON), hor), (1, hor)]
 
 
@@ -83,6 +90,10 @@ def sky(m):
             top = [ellipse(c, a - rx * 0.15, b + ry * 0.25, rx * 0.7, ry * 0.55, fill=light(col, 0.2))
                    for (a, b, rx, ry) in puffs[::2]]
             doc.add(group(lit, op=op * 0.9), group(body, op=op), group(top, op=op * 0.7))
+    elif m == 4:
+        reef_sky(doc, c, rnd)
+    elif m == 5:
+        sherbet_sky(doc, c, rnd)
     else:
         # aurora ribbons: bright along their lower edge, fading upwards
         for (x0, x1, y, hgt, col, op, ph) in ((-7.6, 7.6, 5.0, 3.0, '#7CF2B0', 0.45, 0.0),
@@ -117,6 +128,76 @@ def sky(m):
     return doc.svg(W, H, pivot=(0.5, 0), ppu=SKY_PPU)
 
 
+def reef_sky(doc, c, rnd):
+    """Marzipan Isles: a warm glow round the sun, a soft candy rainbow over the reef and fair-weather clouds."""
+    sx, sy = SUN_POS[4]
+    doc.add(circle(c, sx, sy, 4.6, fill=doc.rad([(0, '#FFFBE0', 0.55), (1, '#FFFBE0', 0)])))
+    # rainbow: wide translucent pastel bands, its feet hidden behind the horizon clouds
+    cx, cy, r0 = -3.2, -4.2, 6.2
+    bands = ('#FF9EB0', '#FFC27A', '#FFE98A', '#C9EE7A', '#8EE3C8', '#9FCBFF')
+    wd = 0.34
+    clip = doc.clip(c.poly([(-7.4, -3.2), (7.4, -3.2), (7.4, 12.6), (-7.4, 12.6)]))
+    arcs = []
+    for i, col in enumerate(bands):
+        r = r0 - i * wd
+        d = 'M %s %s A %s %s 0 0 1 %s %s' % (num(c.X(cx - r)), num(c.Y(cy)), num(c.L(r)), num(c.L(r)),
+                                              num(c.X(cx + r)), num(c.Y(cy)))
+        arcs.append(path(d, stroke=col, sw=c.L(wd) + 1))
+    doc.add(group([group(arcs, op=0.42)], clip=clip))
+    doc.add(ellipse(c, cx, -1.2, 8.5, 3.4, fill=doc.rad([(0, '#E0FFE9', 0.9), (1, '#E0FFE9', 0)])))
+    for (x, y, w, h, op) in ((-4.4, -2.8, 4.6, 0.95, 0.9), (3.0, -3.0, 5.2, 1.05, 0.85), (-0.6, -3.15, 3.2, 0.6, 0.75),
+                             (6.0, -2.5, 2.6, 0.7, 0.7)):
+        doc.add(soft_cloud(c, x, y, w, h, '#FFFFFF', op, rnd))
+    for (x, y, w, op) in ((-4.0, 4.6, 3.2, 0.55), (4.2, 2.6, 2.8, 0.5), (-5.6, 9.0, 2.6, 0.4), (0.8, 10.2, 3.4, 0.35)):
+        doc.add(soft_cloud(c, x, y, w, 0.55, '#FFFFFF', op, rnd))
+    # a few gulls far off
+    for (x, y, k) in ((-1.6, 7.4, 1.0), (-0.9, 7.9, 0.8), (5.2, 8.6, 0.9)):
+        doc.add(path(c.d('M', x - 0.28 * k, y, 'Q', x - 0.14 * k, y + 0.16 * k, x, y, 'Q', x + 0.14 * k, y + 0.16 * k,
+                         x + 0.28 * k, y), stroke='#3E8F7A', sw=4, sop=0.55))
+
+
+def sherbet_sky(doc, c, rnd):
+    """Sherbet Shoals: a starry violet night with pastel sherbet swirls of nebula and a pink glow on the horizon."""
+    sx, sy = SUN_POS[5]
+    # a milky way of sherbet: broad pink, lilac and mint bands flowing up the sky and curling into a swirl
+    cols = ('#FF9AD5', '#C9B2FF', '#8FE8CF')
+    sw_x, sw_y, sw_r = 3.0, 8.8, 2.3
+    for k, col in enumerate(cols):
+        off = (k - 1) * 0.62
+        pts = [(-8.0, -1.2 + off), (-5.6, 0.4 + off), (-3.0, 1.9 + off * 1.1), (-1.1, 3.8 + off), (0.1, 5.7 + off)]
+        for i in range(0, 18):
+            t = i / 17.0
+            a = math.pi * (1.18 - 1.95 * t)
+            rr = (sw_r + off * 0.9) * (1 - 0.6 * t)
+            pts.append((sw_x + math.cos(a) * rr, sw_y + math.sin(a) * rr * 0.72))
+        d = c.smooth(pts, closed=False)
+        doc.add(path(d, stroke=col, sw=c.L(1.6), sop=0.07))
+        doc.add(path(d, stroke=col, sw=c.L(0.62), sop=0.2))
+        doc.add(path(d, stroke=light(col, 0.5), sw=c.L(0.06), sop=0.3))
+    doc.add(circle(c, sw_x, sw_y, 1.6, fill=doc.rad([(0, '#FFE1F2', 0.3), (1, '#FF9AD5', 0)])))
+    doc.add(circle(c, sx, sy, 3.4, fill=doc.rad([(0, '#F3D9FF', 0.35), (1, '#F3D9FF', 0)])))
+    # stars: many small white dots, some gold and pink twinkles, a few big rounded stars
+    for i in range(90):
+        x = rnd.uniform(-7.0, 7.0)
+        y = rnd.uniform(-2.0, 12.2)
+        r = rnd.choice((0.022, 0.03, 0.04, 0.05, 0.06))
+        op = 0.5 + 0.5 * rnd.random()
+        col = '#FFFFFF' if rnd.random() < 0.7 else rnd.choice(('#FFD75E', '#FF9AD5'))
+        if r > 0.045 and rnd.random() < 0.6:
+            doc.add(path(rounded_star(c, x, y, r * 2.6, r * 0.7, n=4), fill=col, fop=op))
+        else:
+            doc.add(circle(c, x, y, r, fill=col, fop=op))
+    for (x, y, r) in ((-5.4, 10.6, 0.2), (5.6, 5.4, 0.16), (0.6, 11.2, 0.14), (-0.8, 4.2, 0.12)):
+        doc.add(circle(c, x, y, r * 2.4, fill=doc.rad([(0, '#FFD75E', 0.5), (1, '#FFD75E', 0)])))
+        doc.add(path(rounded_star(c, x, y, r, r * 0.5), fill='#FFD75E', stroke='#E0A93A', sw=3))
+        doc.add(circle(c, x - r * 0.2, y + r * 0.2, r * 0.16, fill='#FFFFFF', fop=0.8))
+    # a shooting star
+    doc.add(path(c.d('M', 6.4, 5.2, 'Q', 4.6, 4.8, 3.4, 3.9), stroke='#FFFFFF', sw=6, sop=0.35))
+    doc.add(path(c.d('M', 6.4, 5.2, 'Q', 5.6, 5.05, 5.0, 4.75), stroke='#FFFFFF', sw=6, sop=0.6))
+    doc.add(path(rounded_star(c, 6.5, 5.22, 0.14, 0.05, n=4), fill='#FFFFFF'))
+    doc.add(ellipse(c, 0, HORIZON, 9.5, 2.8, fill=doc.rad([(0, '#FF9AD5', 0.45), (1, '#FF9AD5', 0)])))
+
+
 # ---------------------------------------------------------------- sun and moon
 
 SUN_SIZE = {1: (0.72, 1.7), 2: (1.15, 2.6), 3: (0.68, 1.6), 4: (0.72, 1.7), 5: (0.8, 1.8)}
@@ -127,6 +208,19 @@ def sun(m):
     c = Ctx(100, -B, B)
     doc = Doc()
     doc.add(sun_items(doc, c, m))
+    # detail the small map tiles leave out
+    if m == 4:  # a citrus slice of a sun: soft segments and a pith ring
+        for i in range(10):
+            a = math.radians(i * 36 + 8)
+            doc.add(path(c.d('M', math.cos(a) * R * 0.16, math.sin(a) * R * 0.16, 'Q', math.cos(a + 0.12) * R * 0.5,
+                             math.sin(a + 0.12) * R * 0.5, math.cos(a) * R * 0.8, math.sin(a) * R * 0.8),
+                         stroke='#FFFFFF', sw=5, sop=0.4))
+        doc.add(circle(c, 0, 0, R * 0.86, stroke='#FFFFFF', sw=5, sop=0.45))
+        doc.add(circle(c, 0, 0, R * 0.1, fill='#FFFFFF', fop=0.45))
+    if m == 5:  # the moon's sherbet glow and a few twinkles
+        doc.add(circle(c, 0, 0, R * 1.06, stroke='#FF9AD5', sw=5, sop=0.4))
+        for (x, y, r) in ((-1.15, 0.7, 0.12), (1.05, 0.95, 0.09), (1.2, -0.8, 0.1), (-0.95, -1.1, 0.07)):
+            doc.add(P.sparkle(c, x, y, r, '#FFFFFF', 0.85))
     size = round(2 * B * 100)
     return doc.svg(size, size, pivot=(0.5, 0.5), ppu=100)
 
@@ -211,6 +305,8 @@ def islands(m, c=None, doc=None, wrap=True):
     c = c or Ctx(100, ISL[0], ISL[3])
     doc = doc or Doc()
     hor = SEA[m]['sky'][1]
+    if wrap and m == 4:
+        reef_island_back(c, doc, hor)
     if m == 1:
         far = mix('#5CC46B', hor, 0.62)
         doc.add(path(hill(c, 1.2, 6.9, [(2.2, 0.5), (3.4, 1.25), (4.6, 1.5), (5.6, 0.9), (6.5, 0.35)]), fill=far))
@@ -325,8 +421,95 @@ def islands(m, c=None, doc=None, wrap=True):
                          1.0, 'Z'), fill='#4E6FA8'))
         doc.add(circle(c, ix + 0.2, 1.12, 0.25, fill=doc.rad([(0, '#FFE29A', 0.6), (1, '#FFE29A', 0)])))
     if wrap:
+        # the map tiles draw these islands small; the fine detail belongs to the full-size picture only
+        if m == 4:
+            reef_island_detail(c, doc)
+        if m == 5:
+            shoal_island_detail(c, doc)
         W, H = (ISL[2] - ISL[0]) * 100, (ISL[3] - ISL[1]) * 100
         return doc.svg(W, H, pivot=(0.5, (0 - ISL[1]) / (ISL[3] - ISL[1])), ppu=100)
+
+
+def strawberry_hut(c, x, y, r):
+    """A marzipan strawberry with a door and a round window, standing on (x, y)."""
+    out = P.fruit(c, x, y + r * 1.05, r, 'berry', lw=4)
+    out.append(path(c.d('M', x - r * 0.22, y + r * 0.22, 'L', x - r * 0.22, y + r * 0.55, 'Q', x - r * 0.22, y + r * 0.8,
+                        x, y + r * 0.8, 'Q', x + r * 0.22, y + r * 0.8, x + r * 0.22, y + r * 0.55, 'L', x + r * 0.22,
+                        y + r * 0.22, 'Z'), fill='#8A4A3A', stroke=line_of('#8A4A3A'), sw=3))
+    out.append(circle(c, x + r * 0.12, y + r * 0.48, r * 0.04, fill='#FFC94D'))
+    out.append(circle(c, x + r * 0.45, y + r * 1.25, r * 0.16, fill='#FFE7A0', stroke=line_of('#FF6F7D'), sw=3))
+    return out
+
+
+def reef_island_back(c, doc, hor):
+    """Far reef hills behind the Marzipan Isles (full-size picture only)."""
+    far = mix('#2FBF9B', hor, 0.62)
+    doc.add(path(hill(c, -7.4, -4.6, [(-6.9, 0.55), (-6.1, 0.8), (-5.3, 0.45), (-4.9, 0.2)]), fill=far))
+    doc.add(path(hill(c, -1.0, 1.4, [(-0.6, 0.3), (0.2, 0.5), (0.9, 0.25)]), fill=mix(far, hor, 0.3)))
+
+
+def reef_island_detail(c, doc):
+    """Marzipan Isles: the orange rocks are half-sunk marzipan fruits, a strawberry hut and fruit on the beach."""
+    doc.add(path(c.smooth([(-4.3, 0.72), (-3.7, 1.0), (-3.2, 0.98)], closed=False), stroke='#FFFFFF', sw=5, sop=0.4))
+    for (x, y) in ((-3.9, 0.62), (-3.0, 0.78), (-2.55, 0.6), (-3.5, 0.5)):
+        doc.add(circle(c, x, y, 0.035, fill='#8FBF3A', fop=0.7))
+    # the orange rocks become a round marzipan orange and an apricot, half-sunk in the sea
+    o = '#FFA94D'
+    for (x, y, r, col) in ((2.9, -0.02, 0.76, o), (4.47, -0.08, 0.62, mix(o, '#FFD08A', 0.45))):
+        d = c.smooth([(x + math.cos(i * math.pi / 8) * r, y + math.sin(i * math.pi / 8) * r * 0.96)
+                      for i in range(16)], t=0.5)
+        clip = doc.clip(d)
+        doc.add(path(d, fill=doc.lin([(0, light(col, 0.15)), (1, dark(col, 0.08))])))
+        inner = [ellipse(c, x + r * 0.35, y - r * 0.3, r * 0.8, r * 0.7, fill=dark(col, 0.2), fop=0.35)]
+        if col == o:
+            for (dx, dy) in ((-0.45, 0.2), (-0.1, 0.48), (0.3, 0.3), (0.05, 0.05), (0.5, -0.02), (-0.35, -0.1),
+                             (0.2, -0.25), (-0.6, -0.02)):
+                inner.append(circle(c, x + dx * r, y + dy * r, 0.028, fill=dark(col, 0.22), fop=0.7))
+        else:  # the apricot's crease and a blush on its sunny side
+            inner.append(path(c.d('M', x + r * 0.15, y + r * 0.92, 'Q', x + r * 0.32, y + r * 0.4, x + r * 0.22,
+                                  y - r * 0.2), stroke=dark(col, 0.22), sw=4, sop=0.6))
+            inner.append(ellipse(c, x - r * 0.35, y + r * 0.38, r * 0.35, r * 0.25, fill='#FF8A7A', fop=0.4))
+        doc.add(group(inner, clip=clip))
+        doc.add(path(d, stroke=line_of(col), sw=4))
+        doc.add(path(c.smooth([(x - r * 0.72, y + r * 0.3), (x - r * 0.5, y + r * 0.62), (x - r * 0.15, y + r * 0.8)],
+                              closed=False), stroke='#FFFFFF', sw=6, sop=0.55))
+        tx, ty = x + r * 0.05, y + r * 0.95
+        doc.add(path(c.d('M', tx, ty - 0.04, 'Q', tx + 0.03, ty + 0.08, tx + 0.08, ty + 0.14), stroke='#8A5A34',
+                     sw=6))
+        doc.add(path(c.d('M', tx + 0.06, ty + 0.06, 'Q', tx + 0.24, ty + 0.3, tx + 0.52, ty + 0.18, 'Q', tx + 0.32,
+                         ty - 0.02, tx + 0.06, ty + 0.06, 'Z'), fill=P.LEAF, stroke=line_of(P.LEAF), sw=3))
+    # a little reef islet with a palm
+    sand = '#FFF0B8'
+    doc.add(path(hill(c, 5.4, 6.9, [(5.75, 0.2), (6.2, 0.27), (6.6, 0.15)]), fill=sand, stroke=line_of(sand), sw=4))
+    doc.add(palm(c, doc, 6.15, 0.22, 1.05, 0.28, '#7AD650', '#B07A46', 0.95))
+    doc.add(strawberry_hut(c, -1.1, 0.2, 0.42))
+    doc.add(P.fruit(c, -4.95, 0.22, 0.12, 'pear', lw=3))
+    doc.add(P.fruit(c, -0.72, 0.16, 0.1, 'orange', lw=3))
+    doc.add(P.fruit(c, -5.2, 0.16, 0.09, 'lemon', lw=3))
+
+
+def shoal_island_detail(c, doc):
+    """Sherbet Shoals: low banks of rainbow sherbet in front of the crags and twinkles on the rock."""
+    for (x0, x1, top) in ((-6.2, -2.6, 0.42), (-1.2, 0.8, 0.26), (4.9, 7.0, 0.34)):
+        xm = (x0 + x1) / 2
+        d = c.smooth([(x0, -0.3), (x0 + 0.15, top * 0.55), (x0 + (xm - x0) * 0.6, top), (xm + (x1 - xm) * 0.3,
+                      top * 0.92), (x1 - 0.2, top * 0.5), (x1, -0.3)], t=0.5)
+        clip = doc.clip(d)
+        bands = []
+        for k, col in enumerate(('#FF9AD5', '#FFC58A', '#8FE8CF', '#C9B2FF')):
+            y = top * (0.55 - 0.32 * k)
+            bands.append(path(c.smooth([(x0 - 0.3, y), (x0 + (x1 - x0) * 0.3, y + 0.07), (x0 + (x1 - x0) * 0.6, y - 0.05),
+                                        (x1 + 0.3, y + 0.04), (x1 + 0.3, -0.6), (x0 - 0.3, -0.6)], t=0.4), fill=col))
+        bands.append(ellipse(c, x1 - (x1 - x0) * 0.25, -0.1, (x1 - x0) * 0.4, top * 0.9, fill='#5B3A8C', fop=0.18))
+        doc.add(path(d, fill='#FFE1F2'))
+        doc.add(group(bands, clip=clip))
+        doc.add(path(d, stroke='#C0569A', sw=4))
+        doc.add(path(c.smooth([(x0 + 0.25, top * 0.6), (x0 + (xm - x0) * 0.6, top * 0.92), (xm, top * 0.9)],
+                              closed=False), stroke='#FFFFFF', sw=5, sop=0.6))
+    for (x, y, r) in ((1.9, 1.0, 0.09), (3.9, 1.45, 0.07), (5.2, 0.8, 0.08), (-4.4, 1.2, 0.08), (-1.3, 0.9, 0.06),
+                      (-5.8, 0.7, 0.06)):
+        doc.add(P.sparkle(c, x, y, r, '#FFFFFF', 0.85))
+    doc.add(path(P.rounded_star(c, 3.0, 1.75, 0.11, 0.055), fill='#FFD75E', stroke='#E0A93A', sw=3))
 
 
 # ---------------------------------------------------------------- clouds
@@ -389,7 +572,7 @@ def cloud(left, layer):
 
 
 def main():
-    for m in (1, 2, 3):
+    for m in MAPS:
         write('Skys/Map%d' % m, sky(m))
         write('Suns/Map%d' % m, sun(m))
         write('Islands/Map%d' % m, islands(m))

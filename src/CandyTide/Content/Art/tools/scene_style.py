@@ -1,5 +1,8 @@
 """Per-map palettes and the per-level ship geometry shared by the ship, part and icon generators."""
 
+# Every map of the catalogue: maps 4 and 5 are never sailed, but their parts show on the map screen.
+MAPS = (1, 2, 3, 4, 5)
+
 # Ship palettes. Each map has its own wood, paint, sails and trims, taken from its art-direction row.
 STYLES = {
     1: dict(  # sunny turquoise lagoon: honey wood, sand trim, coral bottom and stripes, palm green touches
@@ -17,6 +20,17 @@ STYLES = {
         cabin='#EAF6FF', roof='#5B7FC0', mast='#A77B58', sail='#F4FBFF', stripe='#7CD9C8', stripe2='#B88CFF',
         rope='#B89470', metal='#A9BED3', glow='#FFE29A', gold='#FFD98A', accent='#7CF2B0', window='#FFE29A',
         flag='#7CD9C8', flag2='#B88CFF', emblem='#E6F7FF', snow='#FFFFFF'),
+    4: dict(  # marzipan isles on the emerald reef: pear-green marzipan paint, almond trims, emerald bottom
+        wood='#BFE06E', wood2='#DDF2A0', plank='#7FA83A', trim='#F6D9A8', bottom='#1FA37F', boot='#FFF3DC',
+        cabin='#FCE8C6', roof='#2FBF9B', mast='#B9824F', sail='#FFF7E8', stripe='#FFA94D', stripe2='#8FD45A',
+        rope='#C9955C', metal='#8FA89A', glow='#FFE08A', gold='#FFC94D', accent='#FFA94D', window='#FFE7A0',
+        flag='#FFA94D', flag2='#B6E85A', emblem='#FFF3DC', snow=None),
+    5: dict(  # sherbet shoals under the starlight: lilac sherbet paint, indigo bottom, pink, mint and star gold
+        wood='#C2ABF5', wood2='#E4D9FF', plank='#8A6FD0', trim='#FFD75E', bottom='#3B2C8F', boot='#FFD1EC',
+        cabin='#FFF0FA', roof='#FF7EC8', mast='#A8707F', sail='#FFF7FC', stripe='#FF8ACD', stripe2='#8FE8CF',
+        stripe3='#FFC58A',
+        rope='#C49A8A', metal='#A99CCB', glow='#FFE6A0', gold='#FFD75E', accent='#FF7EC8', window='#FFE6A0',
+        flag='#7A62E0', flag2='#FF9AD5', emblem='#FFF3FB', snow=None),
 }
 
 SEA = {

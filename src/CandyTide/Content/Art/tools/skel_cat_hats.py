@@ -1,4 +1,5 @@
-"""Cat hats (Hat/00..11), drawn around an anchor on top of the head (head bone, 0.66 up)."""
+"""Cat hats (Hat/00..11; the rest in skel_cat_hats_more), drawn around an anchor on top of the head (head bone,
+0.66 up)."""
 import math
 
 from skel_svg import (Svg, smooth, rounded, path, ellipse, circle, line, group, outline_of, mix, shaded,
@@ -54,20 +55,24 @@ def h01_captain(s):
     return items
 
 
-def h02_beanie(s):
-    coral, cream = '#FF8A7A', '#FFF1D6'
-    out = outline_of(coral)
+def beanie(s, col, pom_col, extras=()):
+    """Knit beanie with a rolled cuff and a pom-pom; extras are drawn on the cap, under its shading."""
+    out = outline_of(col)
     cap = dome(0, -2, 30, 30, 2.2)
     ribs = [path('M%d -30 Q%d -14 %d -2' % (x, x * 1.05, x * 1.1), 'none', out, 1.4, 0.35) for x in (-18, -9, 0, 9, 18)]
-    items = shaded(s, cap, coral, out, SW, ribs, (-3, -3), 0.25, (-13, -20, 7, 3.5, -35))
+    items = shaded(s, cap, col, out, SW, ribs + list(extras), (-3, -3), 0.25, (-13, -20, 7, 3.5, -35))
     cuff = rounded([(-33, -8), (33, -8), (33, 4), (-33, 4)], 5)
     cid = s.clip(cuff)
-    items += [path(cuff, mix(coral, out, 0.2)),
+    items += [path(cuff, mix(col, out, 0.2)),
               group([line([(x, -8), (x, 4)], out, 1.5, 0.45) for x in range(-30, 31, 5)], clip=cid),
               path(cuff, 'none', out, SW)]
     pom = superellipse(0, -34, 9, 9, 2, 20, lambda t: 1 + 0.08 * math.cos(6 * t))
-    items += shaded(s, pom, cream, outline_of(cream), 2.4, [], (-2, -2), 0.25, (-3, -37, 3, 2, -30))
+    items += shaded(s, pom, pom_col, outline_of(pom_col), 2.4, [], (-2, -2), 0.25, (-3, -37, 3, 2, -30))
     return items
+
+
+def h02_beanie(s):
+    return beanie(s, '#FF8A7A', '#FFF1D6')
 
 
 def h03_straw(s):
@@ -209,13 +214,18 @@ PLACE = {0: (0.02, 0.66, -8), 4: (-0.03, 0.66, 8), 5: (0.2, 0.6, -18), 6: (0, 0.
 
 
 def write_all():
+    import skel_cat_hats_more as more
+    hats = HATS + more.HATS
+    place = dict(PLACE)
+    place.update(more.PLACE)
     skins = {}
-    for i, fn in enumerate(HATS):
-        svg = Svg(112, 60, (56, 48))
+    for i, fn in enumerate(hats):
+        size, pivot = more.CANVAS.get(i, ((112, 60), (56, 48)))
+        svg = Svg(size[0], size[1], pivot)
         svg.add(*fn(svg))
         name = 'Parts/Cat/Hat/%02d' % i
         svg.write(name)
-        x, y, r = PLACE.get(i, (0, ANCHOR_Y, 0))
+        x, y, r = place.get(i, (0, ANCHOR_Y, 0))
         att = {'sprite': name}
         if x:
             att['x'] = x

@@ -1,4 +1,5 @@
-"""Cat clothes (Clothes/00..11): shapes that hug the shared body outline, drawn in the body bone's space."""
+"""Cat clothes (Clothes/00..11; the rest in skel_cat_wear_more): shapes that hug the shared body outline, drawn in
+the body bone's space."""
 from skel_svg import (Svg, smooth, rounded, offset, path, ellipse, circle, line, group, outline_of, mix,
                       crescent, shaded, ellipse_pts)
 from skel_cat_body import body_pts, body_half_width, SW, IN
@@ -262,17 +263,26 @@ NAMES = ['sailor shirt', 'life vest', 'raincoat', 'hoodie', 'kimono', 'knit scar
          'captain jacket', 'striped sweater', 'chef apron', 'royal cape']
 
 
+# back pieces drawn in the clothesBack slot: index -> (function, canvas size, pivot)
+BACKS = {11: (c11_cape_back, (130, 82), (65, 74))}
+
+
 def write_all():
+    import skel_cat_wear_more as more
+    clothes = CLOTHES + more.CLOTHES
+    backs = dict(BACKS)
+    backs.update(more.BACKS)
     skins = {}
-    for i, fn in enumerate(CLOTHES):
+    for i, fn in enumerate(clothes):
         svg = Svg(W, H, PIVOT)
         svg.add(*fn(svg))
         name = 'Parts/Cat/Clothes/%02d' % i
         svg.write(name)
         skin = {'clothes': {'clothes': {'sprite': name}}}
-        if fn is c11_cape_front:
-            back = Svg(130, 82, (65, 74))
-            back.add(*c11_cape_back(back))
+        if i in backs:
+            back_fn, size, pivot = backs[i]
+            back = Svg(size[0], size[1], pivot)
+            back.add(*back_fn(back))
             back.write(name + 'Back')
             skin['clothesBack'] = {'clothes-back': {'sprite': name + 'Back'}}
         skins['Clothes/%02d' % i] = skin

@@ -1,0 +1,66 @@
+using CandyTide.Catalog;
+using CandyTide.Core;
+using CandyTide.Engine.Core;
+using CandyTide.Engine.UI;
+using CandyTide.Run;
+using CandyTide.Services;
+using CandyTide.UI;
+
+namespace CandyTide.Scenes;
+
+/// <summary>
+/// The long-lived services the boot makes, each once and kept alive across scene loads: first the saved game, the
+/// event system and the advertising bridge; then, once the art and sounds exist, the sound players and the dialog
+/// manager with every dialog. A scene started directly (a developer's --scene) makes whatever is still missing.
+/// </summary>
+public static class GameServices
+{
+    /// <summary>How many times the saved game was read in this run.</summary>
+    internal static int DataLoads { get; private set; }
+
+    /// <summary>The saved game read into the models, and the services that need no art.</summary>
+    public static GameData LoadData()
+    {
+        EventSystem.EnsureExists();
+        if (LovinAdsManager.Instance is not { IsDestroyed: false })
+        {
+            new GameObject("LovinAdsManager").AddComponent<LovinAdsManager>();
+        }
+
+        if (GameData.Instance is { IsDestroyed: false, IsLoaded: true } loaded)
+        {
+            return loaded;
+        }
+
+        var content = GameContent.Load();
+        var data = GameData.Create(content);
+        data.LoadData();
+        DataLoads++;
+        return data;
+    }
+
+    /// <summary>The services that play sounds and show art.</summary>
+    public static void CreateArtServices()
+    {
+        if (SoundManager.Instance is not { IsDestroyed: false })
+        {
+            new GameObject("SoundManager").AddComponent<SoundManager>();
+        }
+
+        if (SoundInGame.Instance is not { IsDestroyed: false })
+        {
+            new GameObject("SoundInGame").AddComponent<SoundInGame>();
+        }
+
+        if (DialogManager.Instance is not { IsDestroyed: false })
+        {
+            DialogLayouts.CreateManager();
+        }
+    }
+
+    public static void EnsureCreated()
+    {
+        LoadData();
+        CreateArtServices();
+    }
+}

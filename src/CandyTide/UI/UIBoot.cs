@@ -1,0 +1,116 @@
+using System.Collections;
+using System.Numerics;
+using CandyTide.Engine.Core;
+using CandyTide.Engine.Tweening;
+using CandyTide.Engine.UI;
+using CandyTide.Scenes;
+using CandyTide.Services;
+
+namespace CandyTide.UI;
+
+/// <summary>
+/// The loading screen: loads the saved game, then fills its bar over 2.5 s while the game scene waits behind it.
+/// The art and sounds load behind the bar too; the game scene takes over once the bar is full and they are ready.
+/// </summary>
+public sealed class UIBoot : Behaviour
+{
+    public const string NextScene = "MainMenu";
+    public const string LoadingText = "Loading .....";
+    public const float FillSeconds = 2.5f;
+
+#pragma warning disable IDE1006
+    public Image? imLoading;
+
+    public Text? txtLoading;
+
+    public Tween twe;
+#pragma warning restore IDE1006
+
+    /// <summary>Loads the art and sounds; none means they are already loaded.</summary>
+    public AssetLoader? Loader { get; set; }
+
+    /// <summary>The background, sized to cover the screen whatever its shape.</summary>
+    public RectTransform? Backdrop { get; set; }
+
+    public SceneLoadOperation? Operation { get; private set; }
+
+    public bool Filled { get; private set; }
+
+    private bool artReady;
+    private Canvas? canvas;
+    private Vector2 coveredSize;
+
+    private bool AssetsDone => Loader is null || Loader.IsDone;
+
+    protected override void Start()
+    {
+        canvas = GetComponentInParent<Canvas>();
+        Cover();
+        if (txtLoading is not null)
+        {
+            txtLoading.RichText = true;
+            txtLoading.Value = string.Empty;
+            twe = Tweens.ToText(txtLoading, static o => ((Text)o).Value, static (o, v) => ((Text)o).Value = v, LoadingText, 0.2f)
+                .SetLoops(-1, LoopType.Restart);
+        }
+
+        StartCoroutine(LoadingSequence());
+    }
+
+    protected override void Update()
+    {
+        Loader?.Update();
+        if (!artReady && AssetsDone)
+        {
+            artReady = true;
+            GameServices.CreateArtServices();
+        }
+
+        Cover();
+        TryRelease();
+    }
+
+    private IEnumerator LoadingSequence()
+    {
+        GameServices.LoadData();
+        yield return null;
+
+        Operation = SceneManager.LoadSceneAsync(NextScene, allowActivation: false);
+        if (imLoading is null)
+        {
+            Filled = true;
+            yield break;
+        }
+
+        imLoading.DOFillAmount(1f, FillSeconds).OnComplete(() =>
+        {
+            Tweens.Kill(imLoading);
+            Filled = true;
+            TryRelease();
+        });
+    }
+
+    private void TryRelease()
+    {
+        // The bar alone decides the earliest moment; art still loading holds the switch (the text keeps typing).
+        if (!Filled || !artReady || Operation is null || Operation.AllowSceneActivation)
+        {
+            return;
+        }
+
+        twe.Kill();
+        Operation.AllowSceneActivation = true;
+    }
+
+    private void Cover()
+    {
+        if (Backdrop is null || canvas is null || canvas.Size == coveredSize)
+        {
+            return;
+        }
+
+        coveredSize = canvas.Size;
+        float k = MathF.Max(coveredSize.X / 1080f, coveredSize.Y / 1920f);
+        Backdrop.SizeDelta = new Vector2(1080f * k, 1920f * k);
+    }
+}

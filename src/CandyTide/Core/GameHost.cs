@@ -135,6 +135,7 @@ public sealed class GameHost : IDisposable
         if (Options.Autoplay && Backend is ScriptedPointerBackend pointer)
         {
             Pilot = AutoplayPilot.Create(pointer);
+            Pilot.WaitForArt = Backend.IsHeadless ? Assets : null;
         }
 
         if (GameScenes.NeedsServicesFirst(scene))

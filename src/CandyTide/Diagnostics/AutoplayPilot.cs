@@ -6,6 +6,7 @@ using CandyTide.Engine.Core;
 using CandyTide.Engine.Platform;
 using CandyTide.Engine.Rendering;
 using CandyTide.Run;
+using CandyTide.Services;
 using CandyTide.UI;
 
 namespace CandyTide.Diagnostics;
@@ -39,6 +40,9 @@ public sealed class AutoplayPilot : Behaviour
     /// <summary>Elements caught over every dive.</summary>
     public int Caught { get; private set; }
 
+    /// <summary>Headless, the bot waits for the art behind the loading bar, so its frames do not depend on the machine.</summary>
+    public AssetLoader? WaitForArt { get; set; }
+
     public static AutoplayPilot Create(ScriptedPointerBackend pointer)
     {
         var go = new GameObject("Autoplay");
@@ -59,6 +63,10 @@ public sealed class AutoplayPilot : Behaviour
     protected override void Update()
     {
         Frames++;
+        if (WaitForArt is { IsStarted: true, IsDone: false } art)
+        {
+            art.LoadNow();
+        }
         if (pendingShot is not null)
         {
             Shot(pendingShot);

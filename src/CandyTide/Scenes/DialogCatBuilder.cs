@@ -28,7 +28,7 @@ public static class DialogCatBuilder
         var main = UiBuild.Rect("Main", go.Transform, new Vector2(0.5f, 0.5f), new Vector2(960, 10));
         main.Pivot = new Vector2(0.5f, 0f);
         dialog.rectMain = main;
-        var panel = UiBuild.Image("Panel", main, "UI/Panel", new Vector2(0.5f, 0f), new Vector2(960, 420), new Vector2(0, 70), ImageType.Sliced);
+        var panel = UiBuild.Image("Panel", main, "UI/Panel", new Vector2(0.5f, 0f), new Vector2(960, 490), new Vector2(0, 70), ImageType.Sliced);
         var title = UiBuild.Text("Title", panel.Transform, "Choose a look", 44, Navy, TextAnchor.UpperCenter);
         title.RectTransform!.OffsetMax = new Vector2(0, -34);
         if (Fonts.TryGet("SemiBold", out var semi))
@@ -37,7 +37,7 @@ public static class DialogCatBuilder
         }
 
         // The tile row scrolls sideways inside a clipped well.
-        var well = UiBuild.Image("Skins", panel.Transform, "UI/CardInset", new Vector2(0.5f, 1f), new Vector2(880, 180), new Vector2(0, -96), ImageType.Sliced);
+        var well = UiBuild.Image("Skins", panel.Transform, "UI/CardInset", new Vector2(0.5f, 1f), new Vector2(880, 184), new Vector2(0, -92), ImageType.Sliced);
         well.RectTransform.Pivot = new Vector2(0.5f, 1f);
         well.GameObject.AddComponent<RectMask2D>();
         var scroll = well.GameObject.AddComponent<ScrollRect>();
@@ -79,12 +79,13 @@ public static class DialogCatBuilder
         task.rectTask = frame.RectTransform;
         task.btnChoose = frame.GameObject.AddComponent<UIButton>();
         task.rectScale = new Vector2(TileHeight, 120);
-        var pic = UiBuild.Image("Skin", frame.Transform, "UI/IconClothes", new Vector2(0.5f, 0.5f), new Vector2(120, 120));
-        pic.RaycastTarget = false;
-        task.imgSkin = pic;
+        // The chosen frame lies over the plain one, under the picture.
         var mark = UiBuild.Image("Chosen", frame.Transform, "UI/TileFrameSelected", new Vector2(0.5f, 0.5f), new Vector2(146, 164), default, ImageType.Sliced);
         mark.RaycastTarget = false;
         task.imgToogle = mark.GameObject;
+        var pic = UiBuild.Image("Skin", frame.Transform, "UI/IconClothes", new Vector2(0.5f, 0.5f), new Vector2(120, 120));
+        pic.RaycastTarget = false;
+        task.imgSkin = pic;
         frame.GameObject.SetActive(false);
         return task;
     }

@@ -11,7 +11,10 @@ internal static class WindowRun
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "CandyTide.dll");
 
     /// <summary>Starts the game with the arguments under a virtual 540x960 screen; returns the exit code and output.</summary>
-    public static (int ExitCode, string Output) Run(TimeSpan timeout, params string[] args)
+    public static (int ExitCode, string Output) Run(TimeSpan timeout, params string[] args) => Run(timeout, null, args);
+
+    /// <summary>The same, with extra environment variables for the game.</summary>
+    public static (int ExitCode, string Output) Run(TimeSpan timeout, IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
         var psi = new ProcessStartInfo("xvfb-run")
         {
@@ -19,6 +22,14 @@ internal static class WindowRun
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (environment is not null)
+        {
+            foreach (var (key, value) in environment)
+            {
+                psi.Environment[key] = value;
+            }
+        }
+
         foreach (var a in new[] { "-a", "-s", "-screen 0 540x960x24", "dotnet", GameDll })
         {
             psi.ArgumentList.Add(a);

@@ -31,5 +31,26 @@ public static class QuickHarness
             output.WriteLine(FormattableString.Invariant(
                 $"| 2,000 objects, 10,000 tweens{(sprites ? ", 2,000 sprites drawn" : string.Empty)} | {sw.Elapsed.TotalMilliseconds / frames:0.000} | {bytes} |"));
         }
+
+        var dive = new DiveBenchmark();
+        dive.Setup();
+        try
+        {
+            const int frames = 3000;
+            var sw = Stopwatch.StartNew();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < frames; i++)
+            {
+                dive.ClimbFrame();
+            }
+
+            sw.Stop();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            output.WriteLine(FormattableString.Invariant($"| the heaviest dive (map 3, depth 140, every row at rate 100), headless | {sw.Elapsed.TotalMilliseconds / frames:0.000} | {bytes} |"));
+        }
+        finally
+        {
+            dive.Cleanup();
+        }
     }
 }

@@ -53,6 +53,8 @@ public static class Program
             {
                 host.Assets.LoadNow();
                 Diagnostics.RenderBench.Run(host, Console.Out);
+                Console.WriteLine();
+                Diagnostics.DiveBench.Run(host, Console.Out);
                 return 0;
             }
 

@@ -74,7 +74,7 @@ public sealed class GameHost : IDisposable
             backend ??= options.Headless
                 ? new HeadlessBackend { KeepTexturePixels = options.ScreenshotPath is not null || options.ContactSheetPath is not null || AutoplayPilot.ShotsWanted(options) }
                 : new RaylibBackend(new RaylibBackendOptions { FixedStep = options.FixedStep, VSync = !options.Bench, TargetFps = options.Bench ? 0 : 60 }, new PrefsWindowSettings(prefs));
-            if (options.Autoplay)
+            if (options.Autoplay || options.Bench)
             {
                 backend = new ScriptedPointerBackend(backend);
             }

@@ -36,7 +36,7 @@ internal sealed class SceneRun : IDisposable
         Scenes.GameServices.EnsureCreated();
         prepare?.Invoke(Data);
         Host.Start();
-        Assert.True(Host.StepUntil(() => Ui.GameObject.ActiveSelf && Ui.gameState == GameState.playing, 400), "the sail-in never ended");
+        Assert.True(Host.StepUntil(() => BackgroundAnimation.Instance is { Arrivals: > 0 }, 400), "the sail-in never ended");
     }
 
     private static string SharedCache => Path.Combine(Path.GetTempPath(), "candytide-tests-cache");

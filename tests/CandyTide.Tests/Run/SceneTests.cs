@@ -1,5 +1,6 @@
 using System.Numerics;
 using CandyTide.Catalog;
+using CandyTide.Core;
 using CandyTide.Run;
 using CandyTide.UI;
 
@@ -160,6 +161,37 @@ public class SceneTests
         run.Elements.CollectElement(run.Data.elementModel.FindByID("KDM001Cd0001")!);
         run.Step(120);
         Assert.Single(run.Elements.elementCollect);
+    }
+
+    [Fact]
+    public void A_new_players_sail_in_ends_in_the_start_game_tutorial_and_the_first_two_run_ends_start_theirs()
+    {
+        using var run = new SceneRun(prepare: d =>
+        {
+            d.tutorialModel.tut_StartGame.State = STATE_TUT.Locked;
+            d.tutorialModel.tut_HookDownCandy.State = STATE_TUT.Locked;
+            d.tutorialModel.tut_Upgrade.State = STATE_TUT.Locked;
+        });
+        var tutorial = DialogTutorials.Instance!;
+        Assert.True(tutorial.GameObject.ActiveSelf);
+        Assert.False(run.Ui.GameObject.ActiveSelf);
+        Assert.Equal(GameState.playing, run.Ui.gameState);
+
+        bool ShownAtRunEnd(int hooked)
+        {
+            tutorial.OnBackPressed();
+            run.Step(15);
+            run.Data.tutorialModel.hooked = hooked;
+            run.Game.HookEnd();
+            run.Step(15);
+            return tutorial.GameObject.ActiveSelf;
+        }
+
+        Assert.True(ShownAtRunEnd(1));
+        Assert.True(ShownAtRunEnd(2));
+        Assert.False(ShownAtRunEnd(3));
+        run.Data.tutorialModel.tut_Upgrade.State = STATE_TUT.Done;
+        Assert.False(ShownAtRunEnd(2));
     }
 
     private static ShipElementControl ShownVariant() =>

@@ -33,9 +33,13 @@ public class SecondControllerTests
             Background.pointEnd = 0;
             Spawner = new GameObject("ElementSpawn", go.Transform).AddComponent<ElementSpawn>();
             Spawner.item = Item;
+            var bonusGo = GameObject.CreateTemplate("CatBonus");
+            var bonus = bonusGo.AddComponent<CatBonusControl>();
+            bonus.sprIcon = bonusGo.AddComponent<Engine.Rendering.SpriteRenderer>();
             Controller = go.AddComponent<GameplayController>();
             Controller.backgroundControl = Background;
             Controller.elementSpawn = Spawner;
+            Controller.catBonus = bonus;
             go.SetActive(true);
         }
 
@@ -109,6 +113,16 @@ public class SecondControllerTests
         Assert.False(hooked.GetComponent<CapsuleCollider2D>()!.Enabled);
         Assert.DoesNotContain(hooked, rig.Spawner.list_Items);
         Assert.DoesNotContain(rig.Spawner.list_Items, go => Tweens.IsTweening(go.Transform));
+
+        var catItem = rig.Spawner.list_Items_Special.First(go => go.GetComponent<ItemControl>()!.info!.Type == ElementType.Cat);
+        string catId = catItem.GetComponent<ItemControl>()!.info!.IDCat;
+        fx.Data.catModel.FindByID(catId)!.Unlock = false;
+        rig.Controller.list_ItemHooked_Special.Add(catItem);
+        rig.Controller.GetCatBonus(new Vector3(2, -3, 0));
+        var shown = fx.Loop.ActiveScene.RootObjects.Single(go => go.GetComponent<CatBonusControl>() is not null && go.ActiveSelf);
+        Assert.Equal(catId, shown.Name);
+        Assert.Equal(new Vector3(2, -3, 0), shown.Transform.Position);
+        Assert.True(fx.Data.catModel.FindByID(catId)!.Unlock);
 
         rig.Controller.list_ItemHooked.Add(hooked);
         rig.Controller.ClearItemHooked(rig.Controller.list_ItemHooked);

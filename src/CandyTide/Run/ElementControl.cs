@@ -59,6 +59,7 @@ public sealed class ElementControl : Behaviour
         if (cat)
         {
             matchSkin?.CallStart(element.IDCat, -1, -1, false, -1);
+            Float();
         }
         else if (render is not null)
         {
@@ -84,6 +85,17 @@ public sealed class ElementControl : Behaviour
     }
 
     public void EventHookEnd() => Type = ElementState.Hookend;
+
+    /// <summary>A rescued cat floats in its bubble.</summary>
+    private void Float()
+    {
+        string name = CatManager.Instance?.animCatBubble ?? "CatBubble";
+        if (matchSkin?.skeletonAnimation is { IsValid: true } body && body.SkeletonData!.FindAnimation(name) is not null
+            && body.AnimationState.GetCurrent(0)?.Animation.Name != name)
+        {
+            body.AnimationState.SetAnimation(0, name, true);
+        }
+    }
 
     private void ElementIdle()
     {

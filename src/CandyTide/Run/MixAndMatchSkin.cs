@@ -38,6 +38,9 @@ public sealed class MixAndMatchSkin : Behaviour
     public SkinSpineType Type;
 #pragma warning restore IDE1006
 
+    // Each missing part is reported once, not at every rebuild.
+    private static readonly HashSet<string> Missing = new(StringComparer.Ordinal);
+
     private SkeletonPlayer? Player => skeletonAnimation?.Player ?? skeletonGraphic?.Player;
 
     public void CallStart(string ID, int activeClothesIndex, int activeHatIndex, bool HookEnable, int activeHookIndex)
@@ -136,7 +139,7 @@ public sealed class MixAndMatchSkin : Behaviour
             {
                 look.AddSkin(skin);
             }
-            else
+            else if (Missing.Add(data.Name + "/" + part))
             {
                 Log.Warning("Skeleton '" + data.Name + "' has no part '" + part + "'");
             }

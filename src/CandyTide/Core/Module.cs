@@ -33,16 +33,52 @@ public static class Module
     /// <summary>Drawn from the engine's seeded source when Module is first touched, so seeded runs repeat.</summary>
     public static RandomSource mRandom = NewRandom();
 
+    // Every effect reads the volume: it is read from the store once per store and kept, and writes go through.
+    private static object? volumeStore;
+    private static float volumeSound = 1f;
+    private static float volumeMusic = 1f;
+
     public static float Volume_Sound
     {
-        get => PlayerPrefs.GetFloat("Sound", 1f);
-        set => PlayerPrefs.SetFloat("Sound", value);
+        get
+        {
+            RefreshVolumes();
+            return volumeSound;
+        }
+
+        set
+        {
+            PlayerPrefs.SetFloat("Sound", value);
+            volumeSound = value;
+        }
     }
 
     public static float Volume_Music
     {
-        get => PlayerPrefs.GetFloat("Music", 1f);
-        set => PlayerPrefs.SetFloat("Music", value);
+        get
+        {
+            RefreshVolumes();
+            return volumeMusic;
+        }
+
+        set
+        {
+            PlayerPrefs.SetFloat("Music", value);
+            volumeMusic = value;
+        }
+    }
+
+    private static void RefreshVolumes()
+    {
+        var store = PlayerPrefs.Store;
+        if (ReferenceEquals(store, volumeStore))
+        {
+            return;
+        }
+
+        volumeStore = store;
+        volumeSound = store is null ? 1f : store.GetFloat("Sound", 1f);
+        volumeMusic = store is null ? 1f : store.GetFloat("Music", 1f);
     }
 
     public static User_Data user_Data

@@ -19,7 +19,7 @@ public sealed class SoundManager : Singleton<SoundManager>
 #pragma warning restore IDE1006
 
     /// <summary>Sound numbers the game asked for, in order (tests and the player bot read it).</summary>
-    public static List<(int Id, bool OnChannel)> Requested { get; } = new();
+    public static RecentLog<(int Id, bool OnChannel)> Requested { get; } = new();
 
     protected override void InitAwake()
     {

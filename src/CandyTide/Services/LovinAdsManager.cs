@@ -10,7 +10,7 @@ namespace CandyTide.Services;
 public sealed class LovinAdsManager : Singleton<LovinAdsManager>
 {
     /// <summary>The requests made so far, in order (tests and the player bot read them).</summary>
-    public static List<string> Requests { get; } = new();
+    public static RecentLog<string> Requests { get; } = new();
 
     public void ShowReward() => Note("ShowReward");
 

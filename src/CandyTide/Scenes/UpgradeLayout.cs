@@ -116,10 +116,10 @@ public static class UpgradeLayout
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
         tab.imgIcon = icon;
-        var badge = UiBuild.Image("Notice", img.Transform, "UI/BadgeNotice", new Vector2(1f, 1f), new Vector2(52, 52), new Vector2(-4, 10), ImageType.Sliced);
+        var badge = UiBuild.Image("Notice", img.Transform, "UI/BadgeNotice", new Vector2(1f, 1f), new Vector2(60, 60), new Vector2(-6, 8), ImageType.Sliced);
         badge.RectTransform.Pivot = Center;
         badge.RaycastTarget = false;
-        var mark = ScreenKit.Label("Mark", badge.RectTransform, "!", 34, Color.White, ScreenKit.Bold);
+        var mark = ScreenKit.Label("Mark", badge.RectTransform, "!", 42, Color.White, ScreenKit.Bold);
         mark.RectTransform.OffsetMin = new Vector2(0, 2);
         mark.RectTransform.OffsetMax = new Vector2(0, 2);
         badge.GameObject.SetActive(false);

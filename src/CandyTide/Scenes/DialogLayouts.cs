@@ -34,7 +34,7 @@ public static class DialogLayouts
     {
         m.popup_Profile = ComingSoonLayout.Build<Popup_Profile>("popup_Profile", "Profile", "UI/IconProfile");
         m.popup_Setting = ComingSoonLayout.Build<Popup_Setting>("popup_Setting", "Settings", "UI/IconSettings");
-        m.popup_Upgrade = ComingSoonLayout.Build<Popup_Upgrade>("popup_Upgrade", "Upgrade", "UI/IconArrowNext");
+        m.popup_Upgrade = UpgradeLayout.Build();
         m.popup_TreePot = ComingSoonLayout.Build<Popup_TreePot>("popup_TreePot", "Garden", "UI/IconGarden");
         m.popup_Event = ComingSoonLayout.Build<Popup_Event>("popup_Event", "Flower Trade", "UI/IconEvent");
         m.popup_Treasure = ComingSoonLayout.Build<Popup_Treasure>("popup_Treasure", "Treasure", "UI/IconTreasure");
@@ -54,10 +54,7 @@ public static class DialogLayouts
         m.popup_Received = ComingSoonLayout.Build<Popup_Received>("popup_Received", "Rewards", "UI/IconSparkle");
         m.popup_ToolGame = ComingSoonLayout.Build<Popup_ToolGame>("popup_ToolGame", "Developer Tools", "UI/IconSettings");
         m.dialogTutorials = ComingSoonLayout.Build<DialogTutorials>("dialogTutorials", "Tutorial", "UI/IconHelp");
-        m.popup_RqmGem = ComingSoonLayout.Build<Popup_RqmGem>("popup_RqmGem", "Gem Exchange", "UI/IconGem");
-
-        // The gem exchange opens over the screen that ran short, which stays open below it.
-        m.popup_RqmGem.GetComponent<Popup_RqmGem>()!.isShowAlone = false;
+        m.popup_RqmGem = RqmGemLayout.Build();
         m.popup_MnBirdReward = ComingSoonLayout.Build<Popup_MnBirdReward>("popup_MnBirdReward", "Bird's Gift", "UI/IconSparkle");
         m.popup_MnCanX4 = ComingSoonLayout.Build<Popup_MnCanX4>("popup_MnCanX4", "Bonus Catch", "UI/IconCoinPile");
         m.dialogWarning = DialogWarningLayout.Build();

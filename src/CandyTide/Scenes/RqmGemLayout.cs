@@ -1,0 +1,78 @@
+using System.Numerics;
+using CandyTide.Engine.Common;
+using CandyTide.Engine.Core;
+using CandyTide.Engine.Rendering;
+using CandyTide.Engine.UI;
+using CandyTide.UI;
+
+namespace CandyTide.Scenes;
+
+/// <summary>
+/// The gem exchange's template: a blue ribbon, one line of help, the coins on offer on a card, and the orange button
+/// that pays the gems (grey while the gems held do not cover it). It opens over the screen that ran short.
+/// </summary>
+public static class RqmGemLayout
+{
+    public const string Title = "Need Coins?";
+    public const string Line = "Trade gems for the coins\nyou are missing!";
+
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Center = new(0.5f, 0.5f);
+
+    public static GameObject Build()
+    {
+        var root = GameObject.CreateTemplate("popup_RqmGem", rect: true);
+        root.RectTransform!.Stretch();
+        var dim = root.AddComponent<Image>();
+        dim.Color = ScreenKit.Dim;
+        var dialog = root.AddComponent<Popup_RqmGem>();
+
+        // The exchange opens over the screen that ran short, which stays open below it.
+        dialog.isShowAlone = false;
+
+        var panel = UiBuild.Image("Panel", root.Transform, "UI/Panel", Center, new Vector2(860, 720), new Vector2(0, 10), ImageType.Sliced);
+        dialog.popup = panel.RectTransform;
+        var p = panel.Transform;
+
+        var banner = UiBuild.Image("Banner", p, "UI/TitleBannerBlue", Top, new Vector2(600, 160), new Vector2(0, 22), ImageType.Sliced);
+        banner.RectTransform.Pivot = Center;
+        banner.RaycastTarget = false;
+        var band = UiBuild.Rect("Band", banner.Transform, Top, new Vector2(500, 100), new Vector2(0, -12));
+        ScreenKit.ShadowLabel("Title", band, Title, 60, ScreenKit.Bold, 4f);
+
+        var line = UiBuild.Rect("Line", p, Top, new Vector2(760, 110), new Vector2(0, -170));
+        line.Pivot = Center;
+        var lineText = ScreenKit.Label("Text", line, Line, 40, ScreenKit.Navy, ScreenKit.Medium);
+        lineText.LineSpacing = 1.1f;
+
+        var card = UiBuild.Image("Coins", p, "UI/Card", Top, new Vector2(520, 176), new Vector2(0, -250), ImageType.Sliced);
+        card.RaycastTarget = false;
+        var pile = UiBuild.Image("Icon", card.Transform, "UI/IconCoinPile", new Vector2(0f, 0.5f), new Vector2(132, 132), new Vector2(36, 6));
+        pile.RaycastTarget = false;
+        var amount = UiBuild.Rect("Amount", card.Transform, new Vector2(0f, 0.5f), new Vector2(320, 110), new Vector2(180, 6));
+        dialog.txtCoin = ScreenKit.Label("Text", amount, "", 76, ScreenKit.Navy, ScreenKit.Bold, Engine.Rendering.Text.TextAnchor.MiddleLeft);
+
+        var confirm = UiBuild.Image("BtnConfirm", p, "UI/ButtonWarning", new Vector2(0.5f, 0f), new Vector2(440, 150), new Vector2(0, 52), ImageType.Sliced);
+        var button = confirm.GameObject.AddComponent<UIButton>();
+        button.TargetGraphic = confirm;
+        dialog.btnConfirm = button;
+        dialog.imgConfirm = confirm;
+        dialog.sprConfirm = new Sprite?[] { Sprites.Get("UI/ButtonWarning"), Sprites.Get("UI/ButtonDisabled") };
+
+        // "Pay", the gem and the count, centred above the button's lip.
+        var face = UiBuild.Rect("Face", confirm.Transform, new Vector2(0.5f, 0.5f), new Vector2(360, 100), new Vector2(0, 13));
+        var pay = UiBuild.Rect("Pay", face, new Vector2(0f, 0.5f), new Vector2(150, 100), new Vector2(10, 0));
+        ScreenKit.Label("Text", pay, "Pay", 50, Color.White, ScreenKit.SemiBold, Engine.Rendering.Text.TextAnchor.MiddleRight);
+        var gem = UiBuild.Image("Gem", face, "UI/IconGem", new Vector2(0f, 0.5f), new Vector2(76, 76), new Vector2(172, 0));
+        gem.RaycastTarget = false;
+        var count = UiBuild.Rect("Count", face, new Vector2(0f, 0.5f), new Vector2(120, 100), new Vector2(254, 0));
+        dialog.txtGem = ScreenKit.Label("Text", count, "", 56, Color.White, ScreenKit.Bold, Engine.Rendering.Text.TextAnchor.MiddleLeft);
+
+        var close = UiBuild.Image("BtnClose", p, "UI/ButtonClose", new Vector2(1f, 1f), new Vector2(100, 112), new Vector2(-6, 10));
+        close.RectTransform.Pivot = Center;
+        var closeButton = close.GameObject.AddComponent<UIButton>();
+        closeButton.TargetGraphic = close;
+        dialog.btnClose = closeButton;
+        return root;
+    }
+}

@@ -59,7 +59,7 @@ public static class DialogLayouts
         // The gem exchange opens over the screen that ran short, which stays open below it.
         m.popup_RqmGem.GetComponent<Popup_RqmGem>()!.isShowAlone = false;
         m.popup_MnBirdReward = ComingSoonLayout.Build<Popup_MnBirdReward>("popup_MnBirdReward", "Bird's Gift", "UI/IconSparkle");
-        m.popup_MnCanX4 = ComingSoonLayout.Build<Popup_MnCanX4>("popup_MnCanX4", "Bonus Catch", "UI/IconCoinPile");
+        m.popup_MnCanX4 = CanX4Layout.Build();
         m.dialogWarning = DialogWarningLayout.Build();
     }
 }

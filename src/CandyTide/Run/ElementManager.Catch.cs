@@ -20,6 +20,9 @@ public sealed partial class ElementManager
 
     /// <summary>A rescued cat's flight to the deck (pooled).</summary>
     public ElementSpecialCollectControl? catFlight;
+
+    /// <summary>The sparkle of a candy being eaten (pooled; it goes back by itself once played).</summary>
+    public ParticleMan? eatEffect;
 #pragma warning restore IDE1006
 
     public void CollectElement(Element e) => elementCollect.Add(e);

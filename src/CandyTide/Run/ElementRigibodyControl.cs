@@ -66,6 +66,10 @@ public sealed class ElementRigibodyControl : Behaviour
             eater.Eating();
             at = (eater.trfCat ?? eater.Transform).Position;
             scale = EaterScale(eater);
+            if (ElementManager.Instance?.eatEffect is { } sparkle)
+            {
+                ObjectPool.Instance.Spawn(sparkle, Transform.Position + (render?.Transform.LocalPosition ?? Vector3.Zero)).Play(0f, true);
+            }
         }
 
         if (e is not null)

@@ -30,7 +30,7 @@ public static class ReceivedLayout
         // It opens over the screen that pays, which stays below it.
         dialog.isShowAlone = false;
 
-        var holder = UiBuild.Rect("Popup", root.Transform, Center, new Vector2(940, 640), new Vector2(0, 40));
+        var holder = UiBuild.Rect("Popup", root.Transform, Center, new Vector2(920, 580), new Vector2(0, 40));
         holder.Pivot = Center;
         dialog.popup = holder;
 
@@ -40,7 +40,7 @@ public static class ReceivedLayout
         glow.RaycastTarget = false;
         glow.GameObject.AddComponent<RaysSpin>().secondsPerTurn = 18f;
 
-        var panel = UiBuild.Image("Panel", holder, "UI/Panel", Center, new Vector2(940, 640), default, ImageType.Sliced);
+        var panel = UiBuild.Image("Panel", holder, "UI/Panel", Center, new Vector2(920, 580), default, ImageType.Sliced);
 
         var banner = UiBuild.Image("Banner", panel.Transform, "UI/TitleBannerBlue", Top, new Vector2(620, 160), new Vector2(0, 30), ImageType.Sliced);
         banner.RectTransform.Pivot = Center;
@@ -49,15 +49,15 @@ public static class ReceivedLayout
         band.Pivot = Top;
         ScreenKit.ShadowLabel("Title", band, Title, 66, ScreenKit.Bold, 4f);
 
-        var well = UiBuild.Image("Row", panel.Transform, "UI/CardInset", Center, new Vector2(860, 270), new Vector2(0, 52), ImageType.Sliced);
+        var well = UiBuild.Image("Row", panel.Transform, "UI/CardInset", Center, new Vector2(840, 246), new Vector2(0, 46), ImageType.Sliced);
         well.RaycastTarget = false;
         var content = UiBuild.Rect("Content", well.Transform, Center, new Vector2(Popup_Received.CellWidth, Popup_Received.RowHeight));
         content.Pivot = Center;
         dialog.content = content;
-        dialog.maxRowWidth = 830f;
+        dialog.maxRowWidth = 810f;
         dialog.taskTemplate = Cell(root.Transform);
 
-        dialog.btnConfirm = ScreenKit.PushButton("BtnCollect", panel.Transform, "UI/ButtonPrimary", Confirm, new Vector2(0.5f, 0f), new Vector2(400, 150), new Vector2(0, 56));
+        dialog.btnConfirm = ScreenKit.PushButton("BtnCollect", panel.Transform, "UI/ButtonPrimary", Confirm, new Vector2(0.5f, 0f), new Vector2(400, 150), new Vector2(0, 48));
         dialog.btnConfirm.RectTransform!.Pivot = new Vector2(0.5f, 0f);
         return root;
     }

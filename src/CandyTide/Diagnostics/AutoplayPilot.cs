@@ -117,7 +117,7 @@ public sealed class AutoplayPilot : Behaviour
 
         if (DialogManager.Instance?.isOnPopup() == true)
         {
-            if (DialogShot() is { } moment && !shotsTaken.Contains(moment))
+            if (shotsFolder is not null && DialogShot() is { } moment && !shotsTaken.Contains(moment))
             {
                 pendingShot = moment;
                 return;

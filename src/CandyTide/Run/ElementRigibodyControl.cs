@@ -63,7 +63,13 @@ public sealed class ElementRigibodyControl : Behaviour
         float scale = 1f;
         if (eater is not null)
         {
-            eater.Eating();
+            // A main cat already casting the next line keeps casting: an eat would cut the cast before its
+            // "ReelOut" and the dive would never start.
+            if (!(eater.IsMain && GameManager.Instance is { IsPlay: true }))
+            {
+                eater.Eating();
+            }
+
             at = (eater.trfCat ?? eater.Transform).Position;
             scale = EaterScale(eater);
             if (ElementManager.Instance?.eatEffect is { } sparkle)

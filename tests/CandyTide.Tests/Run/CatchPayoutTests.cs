@@ -77,6 +77,27 @@ public class CatchPayoutTests
     }
 
     [Fact]
+    public void A_candy_landing_on_the_main_cat_while_it_casts_the_next_line_is_paid_and_the_dive_still_starts()
+    {
+        using var run = new SceneRun();
+        int coins = Module.DrCoin.Value;
+        var candy = run.Data.elementModel.FindByID("KDM001Cd0002")!;
+
+        // A box or a cat landing first brings the play button back while candies are still in the air.
+        Pay(run, candy.ID, "KDM001TC");
+        run.Ui.ActionPlay();
+        run.Step(6);
+        Assert.Equal("ReelOut", run.MainCat.anim!.currentAnimation);
+
+        // The candy lands now, before the cast's "ReelOut".
+        var flight = Assert.Single(run.Elements.GameObject.GetComponentsInChildren<ElementRigibodyControl>());
+        Engine.Tweening.Tweens.Kill(flight.rigidbody2D!, complete: true);
+        Assert.Equal(0, Live(run.Elements.candyFlight));
+        Assert.Equal(coins + candy.Coin, Module.DrCoin.Value);
+        Assert.True(run.StepUntil(() => run.Game.IsGamePlaying, 240), "the cast was cut short and the dive never started");
+    }
+
+    [Fact]
     public void A_box_flies_to_the_treasure_button_starts_the_treasure_and_counts_once_for_each_box_achievement()
     {
         using var run = new SceneRun();

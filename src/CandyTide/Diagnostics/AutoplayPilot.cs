@@ -4,6 +4,7 @@ using CandyTide.Core;
 using CandyTide.Engine.Common;
 using CandyTide.Engine.Core;
 using CandyTide.Engine.Platform;
+using CandyTide.Engine.Pooling;
 using CandyTide.Engine.Rendering;
 using CandyTide.Run;
 using CandyTide.Services;
@@ -15,7 +16,8 @@ namespace CandyTide.Diagnostics;
 /// Plays dives by itself with a scripted pointer (`--autoplay`): taps play when the button shows, steers the hook
 /// under the nearest element above it during the climb, and closes any dialog with the back key. With the
 /// environment variable <see cref="ShotsVariable"/> naming a folder it saves a screenshot at each moment of the
-/// first dive (main screen, mid-climb, hook full, reel-in).
+/// first dive (main screen, mid-climb, hook full, reel-in, the catch flying to the cats) and of the first bonus
+/// offer and rewards dialog.
 /// </summary>
 public sealed class AutoplayPilot : Behaviour
 {
@@ -29,6 +31,7 @@ public sealed class AutoplayPilot : Behaviour
     private int cooldown;
     private float sweep;
     private string? pendingShot;
+    private int payFrames;
 
     public int Frames { get; private set; }
 
@@ -114,6 +117,12 @@ public sealed class AutoplayPilot : Behaviour
 
         if (DialogManager.Instance?.isOnPopup() == true)
         {
+            if (shotsFolder is not null && DialogShot() is { } moment && !shotsTaken.Contains(moment))
+            {
+                pendingShot = moment;
+                return;
+            }
+
             pointer.Back();
             cooldown = 30;
             return;
@@ -179,8 +188,34 @@ public sealed class AutoplayPilot : Behaviour
         }
     }
 
+    /// <summary>The rewards dialog once its cards are in, the bonus offer once it has popped in.</summary>
+    private static string? DialogShot()
+    {
+        if (Popup_Received.Instance is { EndAnim: true } r && r.GameObject.ActiveSelf && !r.IsAnimating)
+        {
+            return "rewards";
+        }
+
+        if (Popup_MnCanX4.Instance is { } x4 && x4.GameObject.ActiveSelf && !x4.IsAnimating)
+        {
+            return "offer";
+        }
+
+        return null;
+    }
+
     protected override void LateUpdate()
     {
+        if (ElementManager.Instance is { candyFlight: { } candy } && ObjectPool.Instance.CountLive(candy.GameObject) > 0)
+        {
+            payFrames++;
+            if (payFrames == 25)
+            {
+                Shot("pay");
+            }
+        }
+
+
         if (GameControl.Instance is { PayoutPending: true } && CatManager.Instance?.GetCatMain()?.anim?.currentAnimation == SpineAnim.ReelInEvent)
         {
             Shot("reel");

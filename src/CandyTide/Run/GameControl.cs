@@ -222,6 +222,10 @@ public sealed class GameControl : Behaviour
             SoundManager.Instance?.PlayOnCamera(29);
             Popup_MnCanX4.Instance?.Show();
             Popup_MnCanX4.Instance?.CallStart(c);
+            if (em is not null)
+            {
+                Popup_MnCanX4.Instance?.CallStartFlights(em.elementCollect);
+            }
         }
         else
         {

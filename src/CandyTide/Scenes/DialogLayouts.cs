@@ -51,12 +51,12 @@ public static class DialogLayouts
         m.popup_MnSeedPack = ComingSoonLayout.Build<Popup_MnSeedPack>("popup_MnSeedPack", "Seed Pack", "UI/IconSeedBag");
         m.popup_MnSkinPack = ComingSoonLayout.Build<Popup_MnSkinPack>("popup_MnSkinPack", "Skin Pack", "UI/IconClothes");
         m.popup_MnSkinCollect = ComingSoonLayout.Build<Popup_MnSkinCollect>("popup_MnSkinCollect", "New Skin", "UI/IconClothes");
-        m.popup_Received = ComingSoonLayout.Build<Popup_Received>("popup_Received", "Rewards", "UI/IconSparkle");
+        m.popup_Received = ReceivedLayout.Build();
         m.popup_ToolGame = ComingSoonLayout.Build<Popup_ToolGame>("popup_ToolGame", "Developer Tools", "UI/IconSettings");
         m.dialogTutorials = ComingSoonLayout.Build<DialogTutorials>("dialogTutorials", "Tutorial", "UI/IconHelp");
         m.popup_RqmGem = RqmGemLayout.Build();
         m.popup_MnBirdReward = ComingSoonLayout.Build<Popup_MnBirdReward>("popup_MnBirdReward", "Bird's Gift", "UI/IconSparkle");
-        m.popup_MnCanX4 = ComingSoonLayout.Build<Popup_MnCanX4>("popup_MnCanX4", "Bonus Catch", "UI/IconCoinPile");
+        m.popup_MnCanX4 = CanX4Layout.Build();
         m.dialogWarning = DialogWarningLayout.Build();
     }
 }

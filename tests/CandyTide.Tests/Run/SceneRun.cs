@@ -18,14 +18,21 @@ internal sealed class SceneRun : IDisposable
 {
     private readonly string dir;
 
-    public SceneRun(int seed = 1, Action<GameData>? prepare = null)
+    /// <param name="pictures">Keep the drawn pixels, so <see cref="Shot"/> can save what the screen shows.</param>
+    public SceneRun(int seed = 1, Action<GameData>? prepare = null, bool pictures = false)
     {
         dir = Directory.CreateTempSubdirectory("ct-run-").FullName;
 
         // Every run shares one atlas cache, so the art is rasterised once.
         Directory.CreateDirectory(SharedCache);
         Directory.CreateSymbolicLink(Path.Combine(dir, "cache"), SharedCache);
-        Host = GameHost.Create(GameOptions.Parse(new[] { "--headless", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", dir, "--scene", "MainMenu" }));
+        var args = new List<string> { "--headless", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", dir, "--scene", "MainMenu" };
+        if (pictures)
+        {
+            args.AddRange(new[] { "--screenshot", Path.Combine(dir, "last.png") });
+        }
+
+        Host = GameHost.Create(GameOptions.Parse(args));
 
         // After the host seeded the random source, so every run draws the same sea whatever ran before.
         Module.ResetStatics();
@@ -60,6 +67,9 @@ internal sealed class SceneRun : IDisposable
     public Hook_State HookState => HookManager.Instance!.hookControl!.Type;
 
     public void Step(int frames = 1) => Host.Step(frames);
+
+    /// <summary>Saves the last drawn frame (needs <c>pictures</c>).</summary>
+    public bool Shot(string path) => Host.Backend.SaveScreenshot(path);
 
     public bool StepUntil(Func<bool> condition, int maxFrames = 600) => Host.StepUntil(condition, maxFrames);
 

@@ -155,7 +155,9 @@ public class SceneTests
 
         Assert.False(run.Game.PayoutPending);
         Assert.Empty(run.Elements.elementCollect);
-        Assert.True(run.Ui.btnTapToPlay!.GameObject.ActiveSelf);
+
+        // The play button comes back once the catch has flown to the ship.
+        Assert.True(run.StepUntil(() => run.Ui.btnTapToPlay!.GameObject.ActiveSelf, 240));
 
         // Paid once: a later catch entry is not swept by a second payout.
         run.Elements.CollectElement(run.Data.elementModel.FindByID("KDM001Cd0001")!);

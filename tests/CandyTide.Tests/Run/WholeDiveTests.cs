@@ -75,10 +75,15 @@ public class WholeDiveTests
         Assert.True(game.PayoutPending);
         Assert.Equal(capacity, run.Elements.elementCollect.Count);
 
-        // "ReelIn" pays: the catch is emptied and the play button comes back, so another dive can follow.
+        // "ReelIn" pays: the catch is emptied, the candies fly to the cats, and once their coins are flying the play
+        // button comes back, so another dive can follow.
+        int coins = CandyTide.Core.Module.DrCoin.Value;
         Assert.True(run.StepUntil(() => !game.PayoutPending, 90));
         Assert.Empty(run.Elements.elementCollect);
-        Assert.True(run.Ui.btnTapToPlay.GameObject.ActiveSelf);
+        Assert.Equal(capacity, ObjectPool.Instance.CountLive(run.Elements.candyFlight!.GameObject));
+        Assert.True(run.StepUntil(() => run.Ui.btnTapToPlay.GameObject.ActiveSelf, 240));
+        Assert.Equal(capacity, run.Ui.numberCollectRaise);
+        Assert.True(CandyTide.Core.Module.DrCoin.Value > coins);
         run.Step(60);
         Assert.Equal("Idle_CatMain", run.MainCat.anim.currentAnimation);
         Assert.Equal(1, game.RunsEnded);

@@ -62,6 +62,8 @@ public static class Program
             host.Run();
             if (host.Pilot is { } pilot)
             {
+                // Saved first, so the summary also counts what the save logged.
+                host.Loop.Quit();
                 Console.WriteLine(pilot.Summary());
             }
         }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using CandyTide.Core;
 using CandyTide.Engine.Common;
@@ -6,6 +5,8 @@ using CandyTide.Engine.Core;
 using CandyTide.Engine.Platform;
 using CandyTide.Engine.Pooling;
 using CandyTide.Engine.Rendering;
+using CandyTide.Engine.Timing;
+using CandyTide.Engine.UI;
 using CandyTide.Run;
 using CandyTide.Services;
 using CandyTide.UI;
@@ -13,15 +14,20 @@ using CandyTide.UI;
 namespace CandyTide.Diagnostics;
 
 /// <summary>
-/// Plays dives by itself with a scripted pointer (`--autoplay`): taps play when the button shows, steers the hook
-/// under the nearest element above it during the climb, and closes any dialog with the back key. With the
-/// environment variable <see cref="ShotsVariable"/> naming a folder it saves a screenshot at each moment of the
-/// first dive (main screen, mid-climb, hook full, reel-in, the catch flying to the cats) and of the first bonus
-/// offer and rewards dialog.
+/// The player bot of `--autoplay`: it plays as a person would, through the screens under a scripted pointer. It taps
+/// play, steers the hook under the nearest element above it during the climb, collects the x2 offer, confirms the
+/// rewards dialog once its cards are in, taps the ship part whose next level is the cheapest it can pay and buys it
+/// on the upgrade screen (through the gem exchange when coins fall short and gems cover them), closes the upgrade
+/// screen it opened and any other dialog with the back key. A watchdog reports what it could not leave (see
+/// AutoplayPilot.Watchdog.cs). With the environment variable <see cref="ShotsVariable"/> naming a folder it saves a
+/// screenshot at each moment of the first dive and of the first offer, rewards dialog and upgrade screen.
 /// </summary>
-public sealed class AutoplayPilot : Behaviour
+public sealed partial class AutoplayPilot : Behaviour
 {
     public const string ShotsVariable = "CANDYTIDE_AUTOPLAY_SHOTS";
+
+    /// <summary>Frames the bot leaves a tap or a key press to take effect before it acts again.</summary>
+    public const int TapPause = 20;
 
     private readonly HashSet<string> shotsTaken = new(StringComparer.Ordinal);
     private ScriptedPointerBackend? pointer;
@@ -46,6 +52,9 @@ public sealed class AutoplayPilot : Behaviour
     /// <summary>Headless, the bot waits for the art behind the loading bar, so its frames do not depend on the machine.</summary>
     public AssetLoader? WaitForArt { get; set; }
 
+    /// <summary>What the sources granted and what was paid, counted where it arose.</summary>
+    public CoinLedger Ledger { get; } = new();
+
     public static AutoplayPilot Create(ScriptedPointerBackend pointer)
     {
         var go = new GameObject("Autoplay");
@@ -53,15 +62,15 @@ public sealed class AutoplayPilot : Behaviour
         var pilot = go.AddComponent<AutoplayPilot>();
         pilot.pointer = pointer;
         pilot.shotsFolder = Environment.GetEnvironmentVariable(ShotsVariable);
+        pilot.errorsBefore = Log.ErrorCount;
+        pilot.warningsBefore = Log.WarningCount;
         return pilot;
     }
 
     /// <summary>The autoplay was asked to save its screenshots.</summary>
     public static bool ShotsWanted(GameOptions options) => options.Autoplay && Environment.GetEnvironmentVariable(ShotsVariable) is { Length: > 0 };
 
-    /// <summary>The one-line summary printed at exit.</summary>
-    public string Summary() => string.Create(CultureInfo.InvariantCulture,
-        $"{{\"frames\":{Frames},\"dives\":{Dives},\"caught\":{Caught},\"taps\":{Taps},\"errors\":{Log.ErrorCount},\"warnings\":{Log.WarningCount}}}");
+    protected override void OnDestroy() => Ledger.Dispose();
 
     protected override void Update()
     {
@@ -70,6 +79,7 @@ public sealed class AutoplayPilot : Behaviour
         {
             art.LoadNow();
         }
+
         if (pendingShot is not null)
         {
             Shot(pendingShot);
@@ -77,21 +87,13 @@ public sealed class AutoplayPilot : Behaviour
         }
 
         var game = GameControl.Instance;
+        Watch(game, Time.UnscaledDeltaTime);
         if (pointer is null || game is null)
         {
             return;
         }
 
-        if (game.RunsEnded != lastRunsEnded)
-        {
-            Dives += game.RunsEnded - lastRunsEnded;
-            lastRunsEnded = game.RunsEnded;
-            if (game.hookPlay is { } hp)
-            {
-                Caught += hp.NumberElement - hp.Number;
-            }
-        }
-
+        Track(game, Time.UnscaledDeltaTime);
         if (cooldown > 0)
         {
             cooldown--;
@@ -99,7 +101,7 @@ public sealed class AutoplayPilot : Behaviour
 
         if (game.IsGamePlaying)
         {
-            Steer(game);
+            Steer();
             return;
         }
 
@@ -115,16 +117,9 @@ public sealed class AutoplayPilot : Behaviour
             return;
         }
 
-        if (DialogManager.Instance?.isOnPopup() == true)
+        if (DialogManager.Instance is { } dialogs && dialogs.isOnPopup())
         {
-            if (shotsFolder is not null && DialogShot() is { } moment && !shotsTaken.Contains(moment))
-            {
-                pendingShot = moment;
-                return;
-            }
-
-            pointer.Back();
-            cooldown = 30;
+            Answer(dialogs.GetTopDialog());
             return;
         }
 
@@ -136,13 +131,70 @@ public sealed class AutoplayPilot : Behaviour
             return;
         }
 
+        if (Shop(ui))
+        {
+            return;
+        }
+
         Shot("main");
-        pointer.Tap(ScreenOf(play.rectTransform));
-        Taps++;
-        cooldown = 20;
+        Tap(play);
     }
 
-    private void Steer(GameControl game)
+    /// <summary>The dialog on top, once it has popped in: confirm rewards, collect the offer, shop, or go back.</summary>
+    private void Answer(Dialog top)
+    {
+        if (top.IsAnimating)
+        {
+            return;
+        }
+
+        switch (top)
+        {
+            case Popup_Received received:
+                if (received.EndAnim && !WantShot("rewards"))
+                {
+                    Tap(received.btnConfirm);
+                }
+
+                break;
+            case Popup_MnCanX4 offer:
+                if (!WantShot("offer"))
+                {
+                    Tap(offer.btnCollect);
+                }
+
+                break;
+            case Popup_Upgrade upgrade:
+                if (!WantShot("upgrade"))
+                {
+                    ShopIn(upgrade);
+                }
+
+                break;
+            case Popup_RqmGem exchange:
+                if (WantShot("gems"))
+                {
+                    break;
+                }
+
+                if (exchange.IsConfirm && exchangeWanted)
+                {
+                    exchangeWanted = false;
+                    Tap(exchange.btnConfirm);
+                }
+                else
+                {
+                    Back();
+                }
+
+                break;
+            default:
+                Back();
+                break;
+        }
+    }
+
+    private void Steer()
     {
         climbFrames++;
         var cam = Camera.Main;
@@ -176,7 +228,7 @@ public sealed class AutoplayPilot : Behaviour
 
         if (float.IsNaN(x))
         {
-            sweep += Engine.Timing.Time.DeltaTime;
+            sweep += Time.DeltaTime;
             x = MathF.Sin(sweep) * 3f;
         }
 
@@ -188,20 +240,46 @@ public sealed class AutoplayPilot : Behaviour
         }
     }
 
-    /// <summary>The rewards dialog once its cards are in, the bonus offer once it has popped in.</summary>
-    private static string? DialogShot()
+    /// <summary>Taps the middle of a button; one that is missing, hidden or off is answered with the back key.</summary>
+    private void Tap(Button? button)
     {
-        if (Popup_Received.Instance is { EndAnim: true } r && r.GameObject.ActiveSelf && !r.IsAnimating)
+        if (button is null || !button.GameObject.ActiveInHierarchy || !button.Interactable || button.RectTransform is not { } rect)
         {
-            return "rewards";
+            Back();
+            return;
         }
 
-        if (Popup_MnCanX4.Instance is { } x4 && x4.GameObject.ActiveSelf && !x4.IsAnimating)
+        pointer!.Tap(ScreenOf(rect));
+        Taps++;
+        cooldown = TapPause;
+    }
+
+    private void TapScreen(Vector2 screen)
+    {
+        pointer!.Tap(screen);
+        Taps++;
+        cooldown = TapPause;
+    }
+
+    private void Back()
+    {
+        pointer!.Back();
+        cooldown = TapPause;
+    }
+
+    /// <summary>The screen point of a rectangle's middle, through the canvas it is drawn on.</summary>
+    private static Vector2 ScreenOf(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var mid = (corners[0] + corners[2]) * 0.5f;
+        if (rect.GameObject.GetComponentInParent<Canvas>() is { } canvas)
         {
-            return "offer";
+            return canvas.WorldToScreenPoint(mid);
         }
 
-        return null;
+        var s = Camera.Main?.WorldToScreenPoint(mid) ?? new Vector3(Screen.Width * 0.5f, Screen.Height * 0.2f, 0f);
+        return new Vector2(s.X, s.Y);
     }
 
     protected override void LateUpdate()
@@ -215,26 +293,22 @@ public sealed class AutoplayPilot : Behaviour
             }
         }
 
-
         if (GameControl.Instance is { PayoutPending: true } && CatManager.Instance?.GetCatMain()?.anim?.currentAnimation == SpineAnim.ReelInEvent)
         {
             Shot("reel");
         }
     }
 
-    private static Vector2 ScreenOf(RectTransform rect)
+    /// <summary>True when a shot of this moment is still to take: it is taken next frame, once this one is drawn.</summary>
+    private bool WantShot(string moment)
     {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        var mid = (corners[0] + corners[2]) * 0.5f;
-        var cam = Camera.Main;
-        if (cam is null)
+        if (shotsFolder is null || shotsTaken.Contains(moment))
         {
-            return new Vector2(Screen.Width * 0.5f, Screen.Height * 0.2f);
+            return false;
         }
 
-        var s = cam.WorldToScreenPoint(mid);
-        return new Vector2(s.X, s.Y);
+        pendingShot = moment;
+        return true;
     }
 
     /// <summary>Saves the last shown frame once per moment, when a folder was asked for.</summary>

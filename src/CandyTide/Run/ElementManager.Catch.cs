@@ -25,6 +25,9 @@ public sealed partial class ElementManager
     public ParticleMan? eatEffect;
 #pragma warning restore IDE1006
 
+    /// <summary>The catch goes to the cats and its places (the player bot checks every candy of it gets paid).</summary>
+    public static event Action<IReadOnlyList<Element>>? CatchPaying;
+
     public void CollectElement(Element e) => elementCollect.Add(e);
 
     public int GetCoinCollect()
@@ -58,6 +61,7 @@ public sealed partial class ElementManager
     /// <summary>The normal payout: every candy to the cat that likes it (the main cat when that one is not aboard), the rest to their places.</summary>
     public void ShowEffectCollectElement()
     {
+        CatchPaying?.Invoke(elementCollect);
         if (elementCollect.Count == 0)
         {
             MainScreen.ShowPlayButton(true);

@@ -55,6 +55,9 @@ public sealed class GameControl : Behaviour
     /// <summary>Runs ended since the scene started.</summary>
     public int RunsEnded { get; private set; }
 
+    /// <summary>A caught candy was paid: the candy and the whole coins credited for it (the player bot counts them here).</summary>
+    public static event Action<Element, int>? CandyPaid;
+
     protected override void Awake()
     {
         Instance = this;
@@ -239,7 +242,14 @@ public sealed class GameControl : Behaviour
     /// <summary>Pays one eaten candy through the main screen's coin flight.</summary>
     public void ElementToCoin(Vector3 pos, Element e, float Scale)
     {
-        UIMainGame.Instance?.CollectCoin(pos, e.Coin * Scale, 0);
+        if (UIMainGame.Instance is not { } ui)
+        {
+            return;
+        }
+
+        float coins = e.Coin * Scale;
+        ui.CollectCoin(pos, coins, 0);
+        CandyPaid?.Invoke(e, (int)coins);
     }
 
     /// <summary>The tutorial dialog, started on one script.</summary>

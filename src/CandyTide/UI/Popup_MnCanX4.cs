@@ -33,6 +33,9 @@ public sealed class Popup_MnCanX4 : Dialog<Popup_MnCanX4>
     private Action? showReviced;
     private Action? flyAfter;
 
+    /// <summary>The offer was paid: the candies' coin sum and the coins handed to the rewards dialog (the player bot checks them).</summary>
+    public static event Action<int, int>? Granted;
+
     /// <summary>The catch's chests and cats that fly once the reward dialog of this offer has closed.</summary>
     public IReadOnlyList<Element> FlightsAfter => flightsAfter;
 
@@ -120,6 +123,7 @@ public sealed class Popup_MnCanX4 : Dialog<Popup_MnCanX4>
         {
             received.Show();
             received.CallStart(rewards);
+            Granted?.Invoke(Coin, amount);
             if (flightsAfter.Count > 0)
             {
                 received.EndAnimComplete.Add(flyAfter ??= FlyAfter);

@@ -30,6 +30,9 @@ public sealed class TaskReceived : Behaviour
     public float iconBox = 132f;
 #pragma warning restore IDE1006
 
+    /// <summary>A cell credited its reward (the player bot counts coins and gems here).</summary>
+    public static event Action<ReceivedElement>? Credited;
+
     /// <summary>Fills the cell and credits the reward at once, so it counts even if the player never confirms.</summary>
     public void CallStart(ReceivedElement element)
     {
@@ -84,6 +87,7 @@ public sealed class TaskReceived : Behaviour
         }
 
         goValue?.SetActive(value.Length > 0);
+        Credited?.Invoke(element);
     }
 
     /// <summary>Three flights of the reward to its counter (coins, gems) or to the bag, a quarter second apart.</summary>

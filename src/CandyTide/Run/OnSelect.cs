@@ -68,7 +68,7 @@ public sealed class OnSelect : Behaviour
 
                 break;
             case SelectType.Bird:
-                // The bird takes its taps once it flies.
+                // No bird flies yet: its controller will take this tap when it does.
                 break;
             default:
                 if (UpgradeOf(Type) is { } part)

@@ -72,6 +72,12 @@ public sealed class Popup_RqmGem : Dialog<Popup_RqmGem>
 
     public void ActionBtnConfirm()
     {
+        // While it pops in the panel could not close after paying, and would stay open with its button dead.
+        if (IsAnimating)
+        {
+            return;
+        }
+
         if (IsConfirm)
         {
             // One exchange per opening: a second tap while the panel pops out must not pay again.

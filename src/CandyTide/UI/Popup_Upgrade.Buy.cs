@@ -51,6 +51,17 @@ public sealed partial class Popup_Upgrade
         CallStart(Type);
     }
 
+    /// <summary>Another part's tab: the shown part's level is written back first, as closing would.</summary>
+    private void ShowTab(UpgradeType type)
+    {
+        if (type != Type && resource is not null)
+        {
+            GameData.Instance?.shipModel.UpdateShip(resource);
+        }
+
+        CallStart(type);
+    }
+
     /// <summary>Closes the screen, then writes the part's level back to the authored parts, whether or not it closed.</summary>
     public override void OnBackPressed()
     {

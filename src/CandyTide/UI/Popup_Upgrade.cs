@@ -82,7 +82,7 @@ public sealed partial class Popup_Upgrade : Dialog<Popup_Upgrade>
         foreach (var tab in tabs)
         {
             var type = tab.Type;
-            tab.btnTab?.SetUpEvent(() => CallStart(type));
+            tab.btnTab?.SetUpEvent(() => ShowTab(type));
         }
     }
 

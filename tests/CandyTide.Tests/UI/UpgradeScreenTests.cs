@@ -168,6 +168,47 @@ public class UpgradeScreenTests
     }
 
     [Fact]
+    public void A_confirm_tapped_while_the_exchange_pops_in_pays_nothing_and_the_next_one_pays_once_and_closes()
+    {
+        using var h = ScreenHost.Start();
+        var ship = GameData.Instance!.shipModel.ShipOnMap!;
+        Module.DrCoin.Value = ship.Levels[1].RequirementCoin - 1;
+        Module.DrGem.Value = 5;
+        var s = Open(h, UpgradeType.Ship);
+        s.ActionBtnUpgrade();
+        var gem = Popup_RqmGem.Instance!;
+        h.Step(1);
+
+        gem.ActionBtnConfirm();
+        Assert.Equal(5, Module.DrGem.Value);
+        h.Step(15);
+        Assert.True(gem.GameObject.ActiveSelf && gem.btnConfirm!.Interactable);
+
+        gem.ActionBtnConfirm();
+        h.Step(15);
+        Assert.Equal(4, Module.DrGem.Value);
+        Assert.False(gem.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Levels_bought_under_one_tab_are_written_back_to_the_parts_when_another_tab_is_shown_last()
+    {
+        using var h = ScreenHost.Start();
+        var parts = GameData.Instance!.shipModel;
+        var ship = parts.ShipOnMap!;
+        Module.DrCoin.Value = ship.Levels[1].RequirementCoin;
+        var s = Open(h, UpgradeType.Ship);
+        h.Tap(s.btnUpgrade!);
+        h.Step(15);
+        h.Tap(s.tabs.Single(t => t.Type == UpgradeType.Hook).btnTab!);
+        s.OnBackPressed();
+        h.Step(15);
+
+        Assert.Equal(1, ship.Level);
+        Assert.Equal(1, parts.Ship_Defaults.Find(x => x.ID == ship.ID)!.Level);
+    }
+
+    [Fact]
     public void A_tab_wears_its_badge_while_its_part_is_affordable_and_not_at_its_top_level_and_switches_the_part()
     {
         using var h = ScreenHost.Start();

@@ -219,6 +219,11 @@ public sealed class GameControl : Behaviour
             int c = em?.GetCoinCollect() ?? 0;
             if (c == 0)
             {
+                // Nothing to double: a bottle or cat of this catch flies now, rather than one run later, when the
+                // same cat could be hooked and rescued a second time.
+                em?.ShowEffectCollectElement();
+                em?.ClearElementCollect();
+                hookPlay?.GetPosToHookPos();
                 return;
             }
 

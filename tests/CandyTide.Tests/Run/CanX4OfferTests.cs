@@ -122,4 +122,21 @@ public class CanX4OfferTests
         Assert.True(CatManager.Instance!.catControls[1].GameObject.ActiveSelf);
         Assert.False(run.Ui.cannotClick.ActiveSelf);
     }
+
+    [Fact]
+    public void A_doubler_caught_with_a_cat_and_no_candy_offers_nothing_and_the_cat_is_rescued_at_once()
+    {
+        using var run = new SceneRun();
+        var cat = run.Data.catModel.FindByID("KDM001Ca0002")!;
+        run.Elements.elementCollect.Add(run.Data.elementModel.FindByID("KDM001Rc0002")!);
+        run.Game.ShowCanX4 = true;
+        run.Game.ClearElement();
+        run.Step(5);
+
+        Assert.False(Popup_MnCanX4.Instance!.GameObject.ActiveSelf);
+        Assert.Empty(run.Elements.elementCollect);
+        Assert.True(cat.Unlock);
+        Assert.Equal(1, ObjectPool.Instance.CountLive(run.Elements.catFlight!.GameObject));
+        Assert.True(run.Ui.btnTapToPlay!.GameObject.ActiveSelf);
+    }
 }

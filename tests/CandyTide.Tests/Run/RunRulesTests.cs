@@ -64,7 +64,7 @@ public class RunRulesTests
     }
 
     [Fact]
-    public void With_the_offer_pending_and_no_candy_the_payout_only_shows_the_play_button_and_keeps_the_catch()
+    public void With_the_offer_pending_and_no_candy_there_is_no_offer_and_the_bottle_rises_at_once()
     {
         using var run = new SceneRun();
         run.PlayToClimb();
@@ -73,7 +73,8 @@ public class RunRulesTests
         Assert.True(run.StepUntil(() => !run.Game.PayoutPending && run.Game.RunsEnded == 1, 200));
         Assert.True(run.Ui.btnTapToPlay!.GameObject.ActiveSelf);
         Assert.False(Popup_MnCanX4.Instance!.GameObject.ActiveSelf);
-        Assert.Single(run.Elements.elementCollect);
+        Assert.Empty(run.Elements.elementCollect);
+        Assert.Equal(1, Engine.Pooling.ObjectPool.Instance.CountLive(run.Elements.chestFlight!.GameObject));
         Assert.DoesNotContain((29, false), SoundManager.Requested);
     }
 

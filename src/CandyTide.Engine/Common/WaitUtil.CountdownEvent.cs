@@ -6,10 +6,12 @@ public sealed partial class WaitUtil
     /// A callback that fires once its wait time has elapsed. A class, not a record: managers find events by
     /// identity, and two events with equal fields are still two events.
     /// </summary>
-    public sealed class CountdownEvent
+    public sealed class CountdownEvent : ITimedEvent
     {
         /// <summary>0 for an anonymous event; a non-zero id is unique among registered events.</summary>
         public int id;
+
+        int ITimedEvent.Id => id;
 
         /// <summary>Fired on time-out with the overshoot (elapsed minus wait time).</summary>
         public required Action<float> doSomething;

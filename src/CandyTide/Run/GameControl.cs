@@ -213,20 +213,16 @@ public sealed class GameControl : Behaviour
             quests.CheckCollect("KDMDQ03", n);
         }
 
+        // A doubler with nothing to double offers nothing: the rest of its catch is paid as usual, at once, rather
+        // than one run later, when the same cat could be hooked and rescued a second time.
+        int c = ShowCanX4 ? em?.GetCoinCollect() ?? 0 : 0;
         if (ShowCanX4)
         {
             MainScreen.ShowPlayButton(true);
-            int c = em?.GetCoinCollect() ?? 0;
-            if (c == 0)
-            {
-                // Nothing to double: a bottle or cat of this catch flies now, rather than one run later, when the
-                // same cat could be hooked and rescued a second time.
-                em?.ShowEffectCollectElement();
-                em?.ClearElementCollect();
-                hookPlay?.GetPosToHookPos();
-                return;
-            }
+        }
 
+        if (c > 0)
+        {
             SoundManager.Instance?.PlayOnCamera(29);
             Popup_MnCanX4.Instance?.Show();
             Popup_MnCanX4.Instance?.CallStart(c);

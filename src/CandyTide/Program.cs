@@ -1,4 +1,5 @@
 using CandyTide.Core;
+using CandyTide.Engine.Common;
 using CandyTide.Engine.Platform;
 
 namespace CandyTide;
@@ -7,6 +8,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        StartupTimeline.Mark("runtime");
         GameOptions options;
         try
         {
@@ -51,15 +53,41 @@ public static class Program
 
             if (options.Bench)
             {
-                host.Assets.LoadNow();
+                // Started as a player starts it, so the report shows the real start.
+                host.Start();
+                if (!host.StepUntil(Diagnostics.ScreenBench.MainScreenReady, 100_000))
+                {
+                    Console.Error.WriteLine("The game scene never came up");
+                    return 1;
+                }
+
+                Diagnostics.StartupReport.Print(Console.Out, host.Backend.Name);
+                Console.WriteLine();
+                Diagnostics.ScreenBench.Run(host, Console.Out);
+                Console.WriteLine();
                 Diagnostics.RenderBench.Run(host, Console.Out);
                 Console.WriteLine();
                 Diagnostics.DiveBench.Run(host, Console.Out);
                 return 0;
             }
 
+            bool reported = false;
+            if (options.StartupReport)
+            {
+                host.StartupFinished += () =>
+                {
+                    reported = true;
+                    Diagnostics.StartupReport.Print(Console.Out, host.Backend.Name);
+                };
+            }
+
             host.Start();
             host.Run();
+            if (options.StartupReport && !reported)
+            {
+                Diagnostics.StartupReport.Print(Console.Out, host.Backend.Name);
+            }
+
             if (host.Pilot is { } pilot)
             {
                 // Saved first, so the summary also counts what the save logged.

@@ -19,6 +19,7 @@ public sealed class GameHost : IDisposable
 {
     private readonly List<ILogSink> sinks = new();
     private bool disposed;
+    private bool starting = true;
 
     private GameHost(GameOptions options, IBackend backend, string dataDir, PreferenceStore prefs)
     {
@@ -47,6 +48,9 @@ public sealed class GameHost : IDisposable
 
     public int FramesRun { get; private set; }
 
+    /// <summary>Raised once, after the first frame of the game scene: the start is over.</summary>
+    public event Action? StartupFinished;
+
     /// <summary>Fonts, art, skeletons and sounds.</summary>
     public AssetLoader Assets { get; private set; } = null!;
 
@@ -56,6 +60,11 @@ public sealed class GameHost : IDisposable
     /// </summary>
     public static GameHost Create(GameOptions options, IBackend? backend = null, IClock? clock = null)
     {
+        if (StartupTimeline.IsClosed)
+        {
+            StartupTimeline.Reset();
+        }
+
         string dataDir = DataFolder.Resolve(options.DataDir);
         var fileSink = new FileLogSink(dataDir);
         Log.AddSink(fileSink);
@@ -69,6 +78,7 @@ public sealed class GameHost : IDisposable
 
         var prefs = OpenPrefs(dataDir);
         PlayerPrefs.Store = prefs;
+        StartupTimeline.Mark("store");
         try
         {
             backend ??= options.Headless
@@ -78,6 +88,8 @@ public sealed class GameHost : IDisposable
             {
                 backend = new ScriptedPointerBackend(backend);
             }
+
+            StartupTimeline.Mark("window");
         }
         catch
         {
@@ -152,7 +164,29 @@ public sealed class GameHost : IDisposable
         {
             Loop.Frame();
             FramesRun++;
+            if (starting)
+            {
+                NoteStartup();
+            }
         }
+    }
+
+    private void NoteStartup()
+    {
+        if (FramesRun == 1)
+        {
+            StartupTimeline.Mark("first frame");
+        }
+
+        if (Loop.ActiveScene.Name != MainMenuScene.Name)
+        {
+            return;
+        }
+
+        starting = false;
+        StartupTimeline.Mark("main screen shown");
+        StartupTimeline.Close();
+        StartupFinished?.Invoke();
     }
 
     /// <summary>Steps until the condition holds; returns false when the frame budget runs out first.</summary>

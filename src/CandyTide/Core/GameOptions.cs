@@ -29,6 +29,9 @@ public sealed class GameOptions
 
     public bool Bench { get; set; }
 
+    /// <summary>Print where the start's time and memory went once the game scene is up.</summary>
+    public bool StartupReport { get; set; }
+
     /// <summary>A UTC moment the wall clock reads at start (for trying day changes).</summary>
     public string? Clock { get; set; }
 
@@ -93,6 +96,9 @@ public sealed class GameOptions
                 case "--bench":
                     o.Bench = true;
                     break;
+                case "--startup-report":
+                    o.StartupReport = true;
+                    break;
                 case "--clock":
                     o.Clock = Next();
                     break;
@@ -109,5 +115,6 @@ public sealed class GameOptions
 
     public const string Usage =
         "Usage: CandyTide [--headless] [--frames N] [--screenshot PATH] [--seed N] [--data-dir DIR] [--scene NAME]\n" +
-        "                 [--fixed-step] [--autoplay] [--economy] [--contact-sheet PATH] [--bench] [--clock UTC] [--verbose]";
+        "                 [--fixed-step] [--autoplay] [--economy] [--contact-sheet PATH] [--bench] [--startup-report]\n" +
+        "                 [--clock UTC] [--verbose]";
 }

@@ -95,6 +95,7 @@ public static class BootScene
         boot.txtLoading = loading;
         boot.Loader = loader is { IsDone: false } ? loader : null;
         boot.Backdrop = backdrop?.RectTransform;
+        StartupTimeline.Mark("boot scene");
     }
 
     private static Image? Picture(string name, Transform parent, string sprite, Vector2 anchor, Vector2 size, Vector2 position, ImageType type = ImageType.Simple)

@@ -1,5 +1,6 @@
 using CandyTide.Catalog;
 using CandyTide.Core;
+using CandyTide.Engine.Common;
 using CandyTide.Engine.Core;
 using CandyTide.Engine.UI;
 using CandyTide.Run;
@@ -36,6 +37,7 @@ public static class GameServices
         var data = GameData.Create(content);
         data.LoadData();
         DataLoads++;
+        StartupTimeline.Mark("saved game");
         return data;
     }
 
@@ -56,6 +58,8 @@ public static class GameServices
         {
             DialogLayouts.CreateManager();
         }
+
+        StartupTimeline.Mark("art services");
     }
 
     public static void EnsureCreated()

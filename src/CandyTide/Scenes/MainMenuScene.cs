@@ -63,6 +63,7 @@ public static class MainMenuScene
         new GameObject("GameManager").AddComponent<GameManager>().bg = manager;
 
         MainScreenBuilder.Build(scene);
+        StartupTimeline.Mark("main scene built");
     }
 
     private static Camera Camera(DeepModel deeps)

@@ -60,13 +60,17 @@ public sealed class AssetLoader
         clock = Stopwatch.StartNew();
         Fonts.Backend = backend;
         Fonts.LoadFolder(Fonts.DefaultFolder);
+        StartupTimeline.Mark("fonts");
         var sources = Directory.Exists(ArtFolder) ? SpriteSources.FromFolder(ArtFolder) : new List<SpriteSource>();
         sources.RemoveAll(s => s.Name.StartsWith("tools/", StringComparison.Ordinal));
+        StartupTimeline.Mark("art files read");
         atlas = new AtlasBuilder(sources, cacheFolder);
         work = Task.Run(() =>
         {
             atlas.Prepare();
+            StartupTimeline.Mark(atlas.FromCache ? "atlas pages read" : "atlas rasterised");
             RenderSounds();
+            StartupTimeline.Mark("sounds");
         });
     }
 
@@ -99,6 +103,7 @@ public sealed class AssetLoader
         try
         {
             new AtlasBuilder(sources, cacheFolder + "-early").Upload(backend);
+            StartupTimeline.Mark("loading pictures");
         }
         catch (Exception e) when (e is SvgParseException or IOException)
         {
@@ -121,15 +126,18 @@ public sealed class AssetLoader
         else
         {
             atlas!.Upload(backend);
+            StartupTimeline.Mark("atlas uploaded");
         }
 
         LoadSkeletons();
+        StartupTimeline.Mark("skeletons");
         foreach (var clip in clips)
         {
             AudioLibrary.Add(clip);
         }
 
         IsDone = true;
+        StartupTimeline.Mark("assets loaded");
         Log.Info(FormattableString.Invariant(
             $"Loaded {Sprites.Count} sprites ({(atlas?.FromCache == true ? "from the cache" : "rasterised")}), {SkeletonAssets.Count} skeletons, {clips.Count} sounds in {Elapsed.TotalMilliseconds:0} ms"));
     }

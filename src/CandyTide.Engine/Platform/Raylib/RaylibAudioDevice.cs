@@ -36,6 +36,8 @@ public sealed class RaylibAudioDevice : IAudioDevice
         {
             Log.Info("Audio device unavailable: the game runs silent" + reason);
         }
+
+        StartupTimeline.Mark("audio device");
     }
 
     public bool IsAvailable => ready;

@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using System.Globalization;
+using CandyTide.Core;
+using CandyTide.UI;
+
+namespace CandyTide.Diagnostics;
+
+/// <summary>
+/// Measures the game scene as the player leaves it, with each screen of the game open over it in turn: game logic
+/// per frame (mean and worst) and the bytes allocated per frame, after a warm-up.
+/// </summary>
+public static class ScreenBench
+{
+    private const int MaxWait = 100_000;
+    private const int Warmup = 120;
+    private const int Measured = 600;
+
+    /// <summary>The screens measured, one line each.</summary>
+    public static readonly BenchedScreen[] Screens =
+    {
+        new("main screen, idle"),
+    };
+
+    public static void Run(GameHost host, TextWriter output)
+    {
+        var c = CultureInfo.InvariantCulture;
+        output.WriteLine(string.Create(c, $"Screen benchmark: {Measured} frames each after {Warmup} on the {host.Backend.Name} backend"));
+        output.WriteLine("| screen | game logic per frame | worst frame | bytes per frame | frames that allocated |");
+        output.WriteLine("|---|---:|---:|---:|---:|");
+        foreach (var screen in Screens)
+        {
+            if (!host.StepUntil(MainScreenReady, MaxWait))
+            {
+                throw new InvalidOperationException("The main screen never came up");
+            }
+
+            screen.Open?.Invoke();
+            for (int i = 0; i < Warmup; i++)
+            {
+                screen.EachFrame?.Invoke(i);
+                host.Step();
+            }
+
+            long logic = 0, worst = 0, bytes = 0;
+            int allocating = 0;
+            for (int i = 0; i < Measured; i++)
+            {
+                screen.EachFrame?.Invoke(Warmup + i);
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                host.Step();
+                long made = GC.GetAllocatedBytesForCurrentThread() - before;
+                bytes += made;
+                allocating += made > 0 ? 1 : 0;
+                long t = host.Loop.Timings.Logic;
+                logic += t;
+                worst = Math.Max(worst, t);
+            }
+
+            screen.Close?.Invoke();
+            output.WriteLine(string.Create(c, $"| {screen.Name} | {Ms(logic) / Measured:0.000} ms | {Ms(worst):0.000} ms | {(double)bytes / Measured:0.0} | {allocating} |"));
+        }
+    }
+
+    /// <summary>The ship has sailed in and the play button shows.</summary>
+    public static bool MainScreenReady() =>
+        UIMainGame.Instance is { gameState: GameState.playing } ui && ui.btnTapToPlay!.GameObject.ActiveInHierarchy;
+
+    private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+}

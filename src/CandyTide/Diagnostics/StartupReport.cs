@@ -1,0 +1,33 @@
+using System.Globalization;
+using CandyTide.Engine.Common;
+
+namespace CandyTide.Diagnostics;
+
+/// <summary>Where the start's time went, phase by phase, and the memory held once the game scene is up.</summary>
+public static class StartupReport
+{
+    public static void Print(TextWriter output, string backend)
+    {
+        var c = CultureInfo.InvariantCulture;
+        var marks = StartupTimeline.Snapshot();
+        Array.Sort(marks, (a, b) => a.Seconds.CompareTo(b.Seconds));
+        output.WriteLine("Start-up on the " + backend + " backend (ms since the process started; phases on the loader's worker overlap the others):");
+        output.WriteLine("| phase | ends at | after the previous |");
+        output.WriteLine("|---|---:|---:|");
+        double previous = 0;
+        foreach (var m in marks)
+        {
+            output.WriteLine(string.Create(c, $"| {m.Phase} | {m.Seconds * 1000:0} | {(m.Seconds - previous) * 1000:0} |"));
+            previous = m.Seconds;
+        }
+
+        output.WriteLine(Memory());
+    }
+
+    /// <summary>One line: resident memory now and at its peak, and the managed heap.</summary>
+    public static string Memory()
+    {
+        var gc = GC.GetGCMemoryInfo();
+        return string.Create(CultureInfo.InvariantCulture, $"memory: resident {ProcessMemory.Megabytes(ProcessMemory.ResidentBytes):0} MB, peak {ProcessMemory.Megabytes(ProcessMemory.PeakResidentBytes):0} MB; managed heap {ProcessMemory.Megabytes(GC.GetTotalMemory(false)):0} MB, committed {ProcessMemory.Megabytes(gc.TotalCommittedBytes):0} MB");
+    }
+}

@@ -12,7 +12,8 @@ namespace CandyTide.Engine.Rendering.Text;
 /// minified by more than √2 and trilinear filtering stays sharp from 12 px to 190 px and beyond. A size is
 /// rasterised the first time text is drawn at it (its starting characters at once, others as they appear); the
 /// changed page is then uploaded again. The replaced texture is destroyed two frames later, as draws of the
-/// current frame may still name it.
+/// current frame may still name it. A page's pixels grow with its rows (a power of two tall), so a font drawn at a
+/// few sizes holds a few rows, not a whole page.
 /// </summary>
 internal sealed class GlyphAtlas : IDisposable
 {
@@ -22,6 +23,11 @@ internal sealed class GlyphAtlas : IDisposable
     private const int Spacing = 2;
 
     public static readonly float[] BucketSizes = { 12, 17, 24, 34, 48, 68, 96, 136, 192 };
+
+    // Sizes up to this get the font's whole starting set when first used, so text that changes rarely uploads again;
+    // larger sizes (titles) would fill pages with glyphs they never show: they get the digits and what they draw.
+    private const float WholeStartingSetUpTo = 48f;
+    private const string LargeStartingSet = "0123456789";
 
     private readonly Font font;
     private readonly List<Page> pages = new();
@@ -65,6 +71,18 @@ internal sealed class GlyphAtlas : IDisposable
 
     public RasterImage PageImage(int page) => pages[page].Image;
 
+    /// <summary>The first rows of a page that hold glyphs, as a power of two (at least 64).</summary>
+    private static int RowsFor(int usedHeight)
+    {
+        int height = 64;
+        while (height < usedHeight)
+        {
+            height *= 2;
+        }
+
+        return Math.Min(height, PageHeight);
+    }
+
     /// <summary>The glyph's bitmap at a size, rasterising it (and the size's starting set) when new.</summary>
     public GlyphBitmap Get(int glyph, int bucket)
     {
@@ -77,15 +95,23 @@ internal sealed class GlyphAtlas : IDisposable
         if (!active[bucket])
         {
             active[bucket] = true;
-            for (int g = 0; g < font.GlyphCount; g++)
+            if (BucketSizes[bucket] <= WholeStartingSetUpTo)
             {
-                Rasterize(g, bucket);
+                for (int g = 0; g < font.GlyphCount; g++)
+                {
+                    Rasterize(g, bucket);
+                }
+            }
+            else
+            {
+                foreach (char c in LargeStartingSet)
+                {
+                    Rasterize(font.GetGlyphIndex(c), bucket);
+                }
             }
         }
-        else
-        {
-            Rasterize(glyph, bucket);
-        }
+
+        Rasterize(glyph, bucket);
 
         return bitmaps[bucket][glyph];
     }
@@ -118,13 +144,7 @@ internal sealed class GlyphAtlas : IDisposable
             }
 
             page.Dirty = false;
-            int height = 64;
-            while (height < page.Packer.UsedHeight)
-            {
-                height *= 2;
-            }
-
-            height = Math.Min(height, PageHeight);
+            int height = page.Image.Height;
             if (page.Texture is { } old)
             {
                 retired.Add((old, page.Backend!, Time.FrameCount));
@@ -188,6 +208,7 @@ internal sealed class GlyphAtlas : IDisposable
         int h = y1 - y0;
         var (pageIndex, x, y) = Place(w, h, (int)MathF.Ceiling(px * 1.25f) + 2 * Padding);
         var page = pages[pageIndex];
+        page.Grow(RowsFor(page.Packer.UsedHeight));
         DrawGlyph(page.Image, sk, metrics, bounds, x, y, w, h, -x0, -y0, px);
         row[glyph] = new GlyphBitmap(pageIndex, x, y, w, h, x0 / px, -y1 / px, x1 / px, -y0 / px);
         page.Dirty = true;
@@ -205,7 +226,7 @@ internal sealed class GlyphAtlas : IDisposable
             }
         }
 
-        var page = new Page(new RasterImage(PageWidth, PageHeight), new ShelfPacker(PageWidth, PageHeight, Spacing));
+        var page = new Page(new RasterImage(PageWidth, RowsFor(0)), new ShelfPacker(PageWidth, PageHeight, Spacing));
         pages.Add(page);
         if (!page.Packer.TryInsert(w, h, out int nx, out int ny, rowHint))
         {
@@ -296,9 +317,22 @@ internal sealed class GlyphAtlas : IDisposable
             Packer = packer;
         }
 
-        public RasterImage Image { get; }
+        public RasterImage Image { get; private set; }
 
         public ShelfPacker Packer { get; }
+
+        /// <summary>Makes the pixels at least <paramref name="rows"/> tall, keeping what is drawn.</summary>
+        public void Grow(int rows)
+        {
+            if (rows <= Image.Height)
+            {
+                return;
+            }
+
+            var grown = new RasterImage(PageWidth, rows);
+            Buffer.BlockCopy(Image.Pixels, 0, grown.Pixels, 0, Image.Pixels.Length);
+            Image = grown;
+        }
 
         public Texture? Texture { get; set; }
 

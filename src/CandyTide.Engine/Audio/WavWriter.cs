@@ -39,10 +39,11 @@ public static class WavWriter
     public static short[] ToPcm16(AudioClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        var pcm = new short[clip.Samples.Length];
+        var samples = clip.Samples;
+        var pcm = new short[samples.Length];
         for (int i = 0; i < pcm.Length; i++)
         {
-            pcm[i] = ToPcm16(clip.Samples[i]);
+            pcm[i] = ToPcm16(samples[i]);
         }
 
         return pcm;

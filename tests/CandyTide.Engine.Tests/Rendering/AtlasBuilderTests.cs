@@ -57,7 +57,7 @@ public sealed class AtlasBuilderTests : IDisposable
         var atlas1 = first.Upload(backend);
         var rects = atlas1.Sprites.Select(s => (s.Name, s.PixelRect, s.Texture.Width)).ToList();
         Assert.True(File.Exists(Path.Combine(cache, first.Key!, "index.json")));
-        Assert.True(File.Exists(Path.Combine(cache, first.Key!, "page0.png")));
+        Assert.True(File.Exists(Path.Combine(cache, first.Key!, "page0.bin")));
 
         Sprites.Clear();
         var second = new AtlasBuilder(Many(40), cache);
@@ -89,7 +89,7 @@ public sealed class AtlasBuilderTests : IDisposable
         var key = SpriteAtlasCache.ComputeKey(sources, 2048, 4);
         var data = new SpriteAtlasCache(cache).TryLoad(key)!;
         var blue = data.Entries.Single(e => e.Name == "blue");
-        var page = data.Pages[blue.Page];
+        var page = data.Pages[blue.Page].ReadImage();
         Assert.Equal(0x0000ffffu, page.GetPixel(blue.X, blue.Y));
         Assert.Equal(0x0000ffffu, page.GetPixel(blue.X - 4, blue.Y + blue.Height + 3)); // extruded corner
     }

@@ -7,10 +7,12 @@ public static class AtlasPageImage
     /// Copies <paramref name="image"/> to (x, y) and repeats its edge pixels <paramref name="extrude"/> pixels outwards,
     /// so filtering and mipmaps at the border see the image's own colours instead of a neighbour's.
     /// </summary>
-    public static void Blit(RasterImage page, RasterImage image, int x, int y, int extrude)
+    public static void Blit(RasterImage page, RasterImage image, int x, int y, int extrude) =>
+        Blit(page.Pixels, page.Width, page.Height, image, x, y, extrude);
+
+    /// <summary>The same into a page's level 0 at the start of <paramref name="dst"/> (<paramref name="pw"/> x <paramref name="ph"/>).</summary>
+    public static void Blit(byte[] dst, int pw, int ph, RasterImage image, int x, int y, int extrude)
     {
-        int pw = page.Width;
-        var dst = page.Pixels;
         var src = image.Pixels;
         int rowBytes = image.Width * 4;
         for (int row = 0; row < image.Height; row++)
@@ -26,7 +28,7 @@ public static class AtlasPageImage
         int x0 = Math.Max(0, x - extrude);
         int x1 = Math.Min(pw, x + image.Width + extrude);
         int y0 = Math.Max(0, y - extrude);
-        int y1 = Math.Min(page.Height, y + image.Height + extrude);
+        int y1 = Math.Min(ph, y + image.Height + extrude);
 
         // Left and right, on the image's own rows.
         for (int row = y; row < y + image.Height; row++)

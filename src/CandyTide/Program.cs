@@ -61,7 +61,7 @@ public static class Program
                     return 1;
                 }
 
-                Diagnostics.StartupReport.Print(Console.Out, host.Backend.Name);
+                Diagnostics.StartupReport.Print(Console.Out, host.Backend);
                 Console.WriteLine();
                 Diagnostics.ScreenBench.Run(host, Console.Out);
                 Console.WriteLine();
@@ -77,7 +77,7 @@ public static class Program
                 host.StartupFinished += () =>
                 {
                     reported = true;
-                    Diagnostics.StartupReport.Print(Console.Out, host.Backend.Name);
+                    Diagnostics.StartupReport.Print(Console.Out, host.Backend);
                 };
             }
 
@@ -85,7 +85,7 @@ public static class Program
             host.Run();
             if (options.StartupReport && !reported)
             {
-                Diagnostics.StartupReport.Print(Console.Out, host.Backend.Name);
+                Diagnostics.StartupReport.Print(Console.Out, host.Backend);
             }
 
             if (host.Pilot is { } pilot)

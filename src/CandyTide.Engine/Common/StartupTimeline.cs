@@ -32,6 +32,7 @@ public static class StartupTimeline
     public static void Mark(string phase)
     {
         double at = Now;
+        long resident = ProcessMemory.ResidentBytes;
         lock (Gate)
         {
             if (closed)
@@ -47,7 +48,7 @@ public static class StartupTimeline
                 }
             }
 
-            Marks.Add(new StartupMark(phase, at));
+            Marks.Add(new StartupMark(phase, at, resident));
         }
     }
 
@@ -110,5 +111,5 @@ public static class StartupTimeline
     }
 }
 
-/// <summary>A phase of the start and the moment it ended, in seconds since the process started.</summary>
-public readonly record struct StartupMark(string Phase, double Seconds);
+/// <summary>A phase of the start, the moment it ended in seconds since the process started, and the memory resident then.</summary>
+public readonly record struct StartupMark(string Phase, double Seconds, long ResidentBytes);

@@ -76,6 +76,13 @@ public sealed class GameHost : IDisposable
             ?? WallClock.FromOverride(options.Clock ?? Environment.GetEnvironmentVariable("CANDYTIDE_CLOCK"))
             ?? new SystemClock();
 
+        // The loading screen's pictures and the fonts are read while the store and the window open.
+        var assets = new AssetLoader(dataDir);
+        if ((options.Scene ?? GameScenes.First) == GameScenes.First && options.ContactSheetPath is null)
+        {
+            assets.StartEarly();
+        }
+
         var prefs = OpenPrefs(dataDir);
         PlayerPrefs.Store = prefs;
         StartupTimeline.Mark("store");
@@ -102,7 +109,8 @@ public sealed class GameHost : IDisposable
         }
 
         var host = new GameHost(options, backend, dataDir, prefs);
-        host.Assets = new AssetLoader(backend, dataDir);
+        assets.Backend = backend;
+        host.Assets = assets;
         SandboxDirector.StateFolder = dataDir;
         host.sinks.Add(fileSink);
         host.sinks.Add(errSink);

@@ -1,27 +1,33 @@
 using System.Globalization;
 using CandyTide.Engine.Common;
+using CandyTide.Engine.Platform;
+using CandyTide.Engine.Platform.Raylib;
 
 namespace CandyTide.Diagnostics;
 
 /// <summary>Where the start's time went, phase by phase, and the memory held once the game scene is up.</summary>
 public static class StartupReport
 {
-    public static void Print(TextWriter output, string backend)
+    public static void Print(TextWriter output, IBackend backend)
     {
         var c = CultureInfo.InvariantCulture;
         var marks = StartupTimeline.Snapshot();
         Array.Sort(marks, (a, b) => a.Seconds.CompareTo(b.Seconds));
-        output.WriteLine("Start-up on the " + backend + " backend (ms since the process started; phases on the loader's worker overlap the others):");
-        output.WriteLine("| phase | ends at | after the previous |");
-        output.WriteLine("|---|---:|---:|");
+        output.WriteLine("Start-up on the " + backend.Name + " backend (ms since the process started; phases on the loader's worker overlap the others):");
+        output.WriteLine("| phase | ends at | after the previous | resident |");
+        output.WriteLine("|---|---:|---:|---:|");
         double previous = 0;
         foreach (var m in marks)
         {
-            output.WriteLine(string.Create(c, $"| {m.Phase} | {m.Seconds * 1000:0} | {(m.Seconds - previous) * 1000:0} |"));
+            output.WriteLine(string.Create(c, $"| {m.Phase} | {m.Seconds * 1000:0} | {(m.Seconds - previous) * 1000:0} | {ProcessMemory.Megabytes(m.ResidentBytes):0} MB |"));
             previous = m.Seconds;
         }
 
         output.WriteLine(Memory());
+        if (((backend as ScriptedPointerBackend)?.Inner ?? backend) is RaylibBackend window)
+        {
+            output.WriteLine(string.Create(c, $"textures: {window.TextureCount}, {ProcessMemory.Megabytes(window.TextureBytes):0} MB with their mipmap levels"));
+        }
     }
 
     /// <summary>One line: resident memory now and at its peak, and the managed heap.</summary>

@@ -1,45 +1,91 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Runtime;
 using CandyTide.Engine.Animation;
 using CandyTide.Engine.Audio;
 using CandyTide.Engine.Common;
+using CandyTide.Engine.Core;
 using CandyTide.Engine.Platform;
 using CandyTide.Engine.Rendering;
 using CandyTide.Engine.Rendering.Atlas;
 using CandyTide.Engine.Rendering.Text;
+using CandyTide.Engine.Timing;
 
 namespace CandyTide.Services;
 
 /// <summary>
-/// Loads what the game draws and plays: fonts, the art atlas (rasterised once, then cached on disk by content),
-/// skeletons and the synthesised sounds. The heavy part runs on a worker thread; textures are uploaded on the main
-/// thread by <see cref="Update"/>, so a loading bar can follow <see cref="Progress"/>.
+/// Loads what the game draws and plays: fonts, the art atlases (rasterised once, then cached on disk by content),
+/// skeletons and the synthesised sounds (cached on disk too). The loading screen's pictures come first, before
+/// anything competes with them; the rest is read on workers while the window opens and the bar fills. Art comes in
+/// atlases (<see cref="ArtGroups"/>): the shared one and the current map's are loaded at start, another map's when it
+/// is asked for (<see cref="RequestMap"/>), a page a frame (<see cref="Update"/>, run by an <see cref="AssetPump"/>)
+/// from one reused buffer. Every sprite of every atlas is registered at start, so scenes can be built whatever is
+/// loaded: a sprite of an atlas not yet loaded draws nothing.
 /// </summary>
-public sealed class AssetLoader
+public sealed partial class AssetLoader
 {
-    // Rendered sounds by their definition text: a process that starts the game again (the tests) renders them once.
-    private static readonly Dictionary<string, AudioClip[]> Rendered = new(StringComparer.Ordinal);
-
-    private readonly IBackend backend;
+    private readonly object gate = new();
     private readonly string contentFolder;
     private readonly string cacheFolder;
+    private readonly Dictionary<string, ArtGroup> groups = new(StringComparer.Ordinal);
+    private readonly ConcurrentQueue<ArtGroup> prepared = new();
+    private readonly HashSet<string> wanted = new(StringComparer.Ordinal) { ArtGroups.Shared };
     private readonly List<AudioClip> clips = new();
-    private AtlasBuilder? atlas;
-    private Task? work;
+    private readonly List<SkeletonData> skeletons = new();
+    private AtlasStreamer? streamer;
+    private ArtGroup? loadingScreen;
+    private Task<Dictionary<string, Font>>? fontsTask;
+    private Task? loadingScreenTask;
+    private Task? artTask;
+    private Task? soundTask;
     private Stopwatch? clock;
+    private AssetPump? pump;
+    private bool fontsInstalled;
+    private int groupCount = -1;
+    private int lastUpdate = -1;
+    private int baseLevel = -1;
 
-    public AssetLoader(IBackend backend, string dataDir, string? contentFolder = null)
+    public AssetLoader(string dataDir, string? contentFolder = null)
     {
-        this.backend = backend;
         this.contentFolder = contentFolder ?? Path.Combine(AppContext.BaseDirectory, "Content");
-        cacheFolder = Path.Combine(dataDir, "cache", "atlas");
+        cacheFolder = Path.Combine(dataDir, "cache");
+        Current = this;
     }
 
-    public bool IsStarted => work is not null;
+    /// <summary>The loader of the running game: the map screen asks it for another map's art before travelling.</summary>
+    public static AssetLoader? Current { get; private set; }
+
+    /// <summary>Where textures go; set before <see cref="Begin"/>.</summary>
+    public IBackend? Backend { get; set; }
+
+    public bool IsStarted => artTask is not null;
 
     public bool IsDone { get; private set; }
 
-    /// <summary>0..1: the atlas counts for most of the work.</summary>
-    public float Progress => IsDone ? 1f : 0.9f * (atlas?.Progress ?? 0f);
+    /// <summary>0..1 over the preparation and the pages asked for.</summary>
+    public float Progress
+    {
+        get
+        {
+            if (IsDone)
+            {
+                return 1f;
+            }
+
+            int total = 0, resident = 0;
+            foreach (var g in groups.Values)
+            {
+                if (g.Registered && wanted.Contains(g.Name))
+                {
+                    total += g.Builder.Pages.Count;
+                    resident += g.ResidentPages;
+                }
+            }
+
+            float prepared = groupCount > 0 ? (float)CountRegistered() / groupCount : 0f;
+            return 0.6f * prepared + 0.35f * (total > 0 ? (float)resident / total : 0f);
+        }
+    }
 
     public string ArtFolder => Path.Combine(contentFolder, "Art");
 
@@ -47,90 +93,434 @@ public sealed class AssetLoader
 
     public TimeSpan Elapsed => clock?.Elapsed ?? TimeSpan.Zero;
 
-    public bool AtlasFromCache => atlas?.FromCache ?? false;
-
-    /// <summary>Starts loading: fonts now, the rest on a worker thread.</summary>
-    public void Begin()
+    /// <summary>Every atlas came from the cache (nothing was rasterised).</summary>
+    public bool AtlasFromCache
     {
-        if (work is not null)
+        get
+        {
+            foreach (var g in groups.Values)
+            {
+                if (!g.Builder.FromCache)
+                {
+                    return false;
+                }
+            }
+
+            return groups.Count > 0;
+        }
+    }
+
+    /// <summary>
+    /// Starts the work that needs no window: the fonts and the loading screen's pictures, then, once those are ready,
+    /// the rest of the art, the sounds and the skeletons on workers. The host calls it before it opens the window.
+    /// </summary>
+    public void StartEarly()
+    {
+        if (artTask is not null)
         {
             return;
         }
 
         clock = Stopwatch.StartNew();
-        Fonts.Backend = backend;
-        Fonts.LoadFolder(Fonts.DefaultFolder);
-        StartupTimeline.Mark("fonts");
-        var sources = Directory.Exists(ArtFolder) ? SpriteSources.FromFolder(ArtFolder) : new List<SpriteSource>();
-        sources.RemoveAll(s => s.Name.StartsWith("tools/", StringComparison.Ordinal));
-        StartupTimeline.Mark("art files read");
-        atlas = new AtlasBuilder(sources, cacheFolder);
-        work = Task.Run(() =>
+        string fonts = Fonts.DefaultFolder;
+        fontsTask = Task.Run(() => Fonts.ReadFolder(fonts));
+        loadingScreenTask = Task.Run(PrepareLoadingScreen);
+
+        // Only then the rest, so nothing competes with the pictures the first frame needs.
+        artTask = loadingScreenTask.ContinueWith(_ => PrepareArt(), TaskScheduler.Default);
+        soundTask = loadingScreenTask.ContinueWith(_ => LoadSounds(), TaskScheduler.Default);
+    }
+
+    /// <summary>Starts loading (if the host has not already) and installs the fonts; the rest goes on on workers.</summary>
+    public void Begin()
+    {
+        StartEarly();
+        InstallFonts();
+        EnsurePump();
+    }
+
+    /// <summary>Makes the loading screen's pictures on the spot, from their own small cached atlas.</summary>
+    public void LoadLoadingScreen()
+    {
+        StartEarly();
+        try
         {
-            atlas.Prepare();
-            StartupTimeline.Mark(atlas.FromCache ? "atlas pages read" : "atlas rasterised");
-            RenderSounds();
-            StartupTimeline.Mark("sounds");
-        });
+            loadingScreenTask!.Wait();
+        }
+        catch (AggregateException e)
+        {
+            Log.Error("The loading screen's pictures could not be made: " + e.GetBaseException().Message);
+            return;
+        }
+
+        if (loadingScreen is null || Backend is null)
+        {
+            return;
+        }
+
+        loadingScreen.Builder.RegisterSprites();
+        loadingScreen.Registered = true;
+        using var now = new AtlasStreamer(Backend) { BaseLevel = BaseLevel() };
+        foreach (var page in loadingScreen.Builder.Pages)
+        {
+            now.Enqueue(page);
+        }
+
+        now.Finish();
+        StartupTimeline.Mark("loading pictures");
+    }
+
+    /// <summary>The loading screen is gone: its pictures leave the graphics memory (they are loaded again if it returns).</summary>
+    public void ReleaseLoadingScreen()
+    {
+        if (loadingScreen is null)
+        {
+            return;
+        }
+
+        foreach (var page in loadingScreen.Builder.Pages)
+        {
+            page.Release();
+        }
     }
 
     /// <summary>
-    /// Makes a few sprites at once, on this thread, from their own small cached atlas (the loading screen needs its
-    /// pictures before the whole atlas exists). The full atlas registers the same names again later; what was drawn
-    /// with these copies keeps drawing.
+    /// Asks for a map's art (by its <c>IndexMap</c>, from 1): it loads off the main thread, a page a frame, and the
+    /// request says when it is ready. The start asks for the current map's; travelling asks for the next one's behind
+    /// the sail-out and lets go of the old one's (<see cref="ReleaseMap"/>) once the new map is current.
     /// </summary>
-    public void LoadEarly(IReadOnlyList<string> names)
+    public ArtRequest RequestMap(int indexMap)
     {
-        var sources = new List<SpriteSource>(names.Count);
-        foreach (string name in names)
+        string name = ArtGroups.Map(indexMap);
+        lock (gate)
         {
-            string file = Path.Combine(ArtFolder, name + ".svg");
-            if (File.Exists(file))
-            {
-                sources.Add(SpriteSources.FromSvg(name, File.ReadAllText(file), file));
-            }
-            else
-            {
-                Log.Warning("Sprite " + name + " is missing from " + ArtFolder);
-            }
+            wanted.Add(name);
         }
 
-        if (sources.Count == 0)
+        if (groups.TryGetValue(name, out var group) && group.Registered)
+        {
+            EnqueuePages(group);
+        }
+
+        EnsurePump();
+        return new ArtRequest(this, indexMap);
+    }
+
+    /// <summary>Lets go of a map's art: its pages leave the graphics memory and its sprites draw nothing.</summary>
+    public void ReleaseMap(int indexMap)
+    {
+        string name = ArtGroups.Map(indexMap);
+        lock (gate)
+        {
+            wanted.Remove(name);
+        }
+
+        if (!groups.TryGetValue(name, out var group))
         {
             return;
         }
 
-        try
+        foreach (var page in group.Builder.Pages)
         {
-            new AtlasBuilder(sources, cacheFolder + "-early").Upload(backend);
-            StartupTimeline.Mark("loading pictures");
-        }
-        catch (Exception e) when (e is SvgParseException or IOException)
-        {
-            Log.Error("The loading screen's pictures could not be made: " + e.Message);
+            streamer?.Cancel(page);
+            page.Release();
         }
     }
 
-    /// <summary>Call once a frame: finishes on the main thread when the worker is done.</summary>
+    /// <summary>Every page of the map's atlas is resident (a map without art of its own counts as loaded once the art is read).</summary>
+    public bool IsMapLoaded(int indexMap)
+    {
+        if (groups.TryGetValue(ArtGroups.Map(indexMap), out var group))
+        {
+            return group.Loaded;
+        }
+
+        return artTask is { IsCompleted: true };
+    }
+
+    public float MapProgress(int indexMap)
+    {
+        if (!groups.TryGetValue(ArtGroups.Map(indexMap), out var group) || !group.Registered)
+        {
+            return IsMapLoaded(indexMap) ? 1f : 0f;
+        }
+
+        int count = group.Builder.Pages.Count;
+        return count == 0 ? 1f : (float)group.ResidentPages / count;
+    }
+
+    /// <summary>
+    /// Once a frame, on the main thread: registers the art the workers have read, uploads at most one page, and
+    /// finishes when everything asked for is in.
+    /// </summary>
     public void Update()
     {
-        if (IsDone || work is null || !work.IsCompleted)
+        if (lastUpdate == Time.FrameCount && GameLoop.Current is not null)
         {
             return;
         }
 
-        if (work.IsFaulted)
+        lastUpdate = Time.FrameCount;
+        FollowScreen();
+        RegisterPrepared();
+        if (streamer is { IsIdle: false } s && s.Pump())
         {
-            Log.Error("Loading the game's art and sounds failed: " + work.Exception?.GetBaseException());
+            NoteLoadedGroups();
+        }
+
+        TryFinish();
+    }
+
+    /// <summary>Loads everything at once, every map's art too, at full resolution (tools and tests).</summary>
+    public void LoadNow()
+    {
+        baseLevel = 0;
+        Begin();
+        LoadLoadingScreen();
+        WaitForWorkers();
+        RegisterPrepared();
+        lock (gate)
+        {
+            foreach (var name in groups.Keys)
+            {
+                wanted.Add(name);
+            }
+        }
+
+        foreach (var group in groups.Values)
+        {
+            EnqueuePages(group);
+        }
+
+        streamer?.Finish();
+        NoteLoadedGroups();
+        TryFinish();
+    }
+
+    /// <summary>
+    /// Once the start is over: the reading buffers and the work of the start are garbage, so one collection that
+    /// compacts everything, the large objects too, and hands the freed memory back to the system.
+    /// </summary>
+    public static void Settle()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        StartupTimeline.Mark("memory settled");
+    }
+
+    private void InstallFonts()
+    {
+        if (fontsInstalled)
+        {
+            return;
+        }
+
+        fontsInstalled = true;
+        Fonts.Backend = Backend;
+        try
+        {
+            Fonts.Install(fontsTask!.Result);
+        }
+        catch (AggregateException e)
+        {
+            Log.Error("The fonts could not be read: " + e.GetBaseException().Message);
+        }
+
+        StartupTimeline.Mark("fonts");
+    }
+
+    private void EnsurePump()
+    {
+        if (pump is { IsDestroyed: false } || GameLoop.Current is null)
+        {
+            return;
+        }
+
+        var go = new GameObject("AssetLoader");
+        GameObject.DontDestroyOnLoad(go);
+        pump = go.AddComponent<AssetPump>();
+        pump.Loader = this;
+    }
+
+    private void WaitForWorkers()
+    {
+        foreach (var task in new[] { artTask, soundTask })
+        {
+            try
+            {
+                task?.Wait();
+            }
+            catch (AggregateException)
+            {
+                // Reported when finishing.
+            }
+        }
+    }
+
+    private int CountRegistered()
+    {
+        int n = 0;
+        foreach (var g in groups.Values)
+        {
+            n += g.Registered ? 1 : 0;
+        }
+
+        return n;
+    }
+
+    private void RegisterPrepared()
+    {
+        while (prepared.TryDequeue(out var group))
+        {
+            group.Builder.RegisterSprites();
+            group.Registered = true;
+            groups[group.Name] = group;
+            bool want;
+            lock (gate)
+            {
+                want = wanted.Contains(group.Name);
+            }
+
+            if (want)
+            {
+                EnqueuePages(group);
+            }
+        }
+    }
+
+    private void EnqueuePages(ArtGroup group)
+    {
+        if (!group.Registered || Backend is null)
+        {
+            return;
+        }
+
+        streamer ??= new AtlasStreamer(Backend) { BaseLevel = BaseLevel() };
+        foreach (var page in group.Builder.Pages)
+        {
+            streamer.Enqueue(page);
+        }
+    }
+
+    /// <summary>The first mipmap level worth uploading for the screen as it is now; it only goes down in a session.</summary>
+    private int BaseLevel()
+    {
+        if (baseLevel < 0)
+        {
+            baseLevel = Backend is null ? 0 : ArtResolution.BaseLevelFor(Backend.ScreenWidth, Backend.ScreenHeight);
+        }
+
+        return baseLevel;
+    }
+
+    /// <summary>A window grown past what the loaded art was made for gets the art's larger levels, a page a frame.</summary>
+    private void FollowScreen()
+    {
+        if (Backend is null || baseLevel <= 0)
+        {
+            return;
+        }
+
+        int wanted = ArtResolution.BaseLevelFor(Backend.ScreenWidth, Backend.ScreenHeight);
+        if (wanted >= baseLevel)
+        {
+            return;
+        }
+
+        baseLevel = wanted;
+        if (streamer is not null)
+        {
+            streamer.BaseLevel = wanted;
+        }
+
+        foreach (var g in groups.Values)
+        {
+            foreach (var page in g.Builder.Pages)
+            {
+                if (page.IsResident)
+                {
+                    streamer?.Enqueue(page);
+                }
+            }
+        }
+
+        if (loadingScreen is { Registered: true })
+        {
+            foreach (var page in loadingScreen.Builder.Pages)
+            {
+                if (page.IsResident)
+                {
+                    EnqueuePage(page);
+                }
+            }
+        }
+    }
+
+    private void EnqueuePage(AtlasPage page)
+    {
+        if (Backend is null)
+        {
+            return;
+        }
+
+        streamer ??= new AtlasStreamer(Backend) { BaseLevel = BaseLevel() };
+        streamer.Enqueue(page);
+    }
+
+    private void NoteLoadedGroups()
+    {
+        foreach (var g in groups.Values)
+        {
+            if (g.Registered && g.Loaded && g.Builder.Pages.Count > 0 && g.Builder.Pages[0].IsResident)
+            {
+                StartupTimeline.Mark(g.Name + " art loaded");
+            }
+        }
+    }
+
+    private void TryFinish()
+    {
+        if (IsDone || artTask is not { IsCompleted: true } || soundTask is not { IsCompleted: true } || !prepared.IsEmpty)
+        {
+            return;
+        }
+
+        if (artTask.IsFaulted)
+        {
+            Log.Error("Loading the game's art failed: " + artTask.Exception?.GetBaseException());
         }
         else
         {
-            atlas!.Upload(backend);
-            StartupTimeline.Mark("atlas uploaded");
+            foreach (var g in groups.Values)
+            {
+                bool want;
+                lock (gate)
+                {
+                    want = wanted.Contains(g.Name);
+                }
+
+                if (want && !g.Loaded)
+                {
+                    return;
+                }
+            }
         }
 
-        LoadSkeletons();
-        StartupTimeline.Mark("skeletons");
+        if (soundTask.IsFaulted)
+        {
+            Log.Error("Loading the game's sounds failed: " + soundTask.Exception?.GetBaseException());
+        }
+
+        Finish();
+    }
+
+    private void Finish()
+    {
+        foreach (var data in skeletons)
+        {
+            SkeletonAssets.Register(data);
+        }
+
         foreach (var clip in clips)
         {
             AudioLibrary.Add(clip);
@@ -138,74 +528,13 @@ public sealed class AssetLoader
 
         IsDone = true;
         StartupTimeline.Mark("assets loaded");
+        int pages = 0;
+        foreach (var g in groups.Values)
+        {
+            pages += g.ResidentPages;
+        }
+
         Log.Info(FormattableString.Invariant(
-            $"Loaded {Sprites.Count} sprites ({(atlas?.FromCache == true ? "from the cache" : "rasterised")}), {SkeletonAssets.Count} skeletons, {clips.Count} sounds in {Elapsed.TotalMilliseconds:0} ms"));
-    }
-
-    /// <summary>Loads everything at once (tools and tests).</summary>
-    public void LoadNow()
-    {
-        Begin();
-        work!.Wait();
-        Update();
-    }
-
-    private void RenderSounds()
-    {
-        if (!Directory.Exists(SoundFolder))
-        {
-            return;
-        }
-
-        foreach (var file in Directory.GetFiles(SoundFolder, "*.json").OrderBy(f => f, StringComparer.Ordinal))
-        {
-            try
-            {
-                string json = File.ReadAllText(file);
-                AudioClip[]? made;
-                lock (Rendered)
-                {
-                    Rendered.TryGetValue(json, out made);
-                }
-
-                if (made is null)
-                {
-                    made = Path.GetFileName(file).StartsWith("music", StringComparison.Ordinal)
-                        ? new[] { Synthesizer.Render(AudioDefinitionJson.ReadMusic(json)) }
-                        : AudioDefinitionJson.ReadSounds(json).Select(def => Synthesizer.Render(def)).ToArray();
-                    lock (Rendered)
-                    {
-                        Rendered[json] = made;
-                    }
-                }
-
-                clips.AddRange(made);
-            }
-            catch (Exception e) when (e is FormatException or IOException or ArgumentException)
-            {
-                Log.Error("Sound file " + file + " could not be read: " + e.Message);
-            }
-        }
-    }
-
-    private void LoadSkeletons()
-    {
-        string folder = Path.Combine(ArtFolder, "Skeletons");
-        if (!Directory.Exists(folder))
-        {
-            return;
-        }
-
-        foreach (var file in Directory.GetFiles(folder, "*.json").OrderBy(f => f, StringComparer.Ordinal))
-        {
-            try
-            {
-                SkeletonAssets.Load(File.ReadAllText(file), Path.GetFileNameWithoutExtension(file));
-            }
-            catch (SkeletonDataException e)
-            {
-                Log.Error(e.Message);
-            }
-        }
+            $"Loaded {Sprites.Count} sprites ({(AtlasFromCache ? "from the cache" : "rasterised")}; {pages} atlas pages resident), {SkeletonAssets.Count} skeletons, {clips.Count} sounds in {Elapsed.TotalMilliseconds:0} ms"));
     }
 }

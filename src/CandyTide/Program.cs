@@ -61,7 +61,7 @@ public static class Program
                     return 1;
                 }
 
-                Diagnostics.StartupReport.Print(Console.Out, host.Backend);
+                Diagnostics.StartupReport.Print(Console.Out, host);
                 Console.WriteLine();
                 Diagnostics.ScreenBench.Run(host, Console.Out);
                 Console.WriteLine();
@@ -77,7 +77,7 @@ public static class Program
                 host.StartupFinished += () =>
                 {
                     reported = true;
-                    Diagnostics.StartupReport.Print(Console.Out, host.Backend);
+                    Diagnostics.StartupReport.Print(Console.Out, host);
                 };
             }
 
@@ -85,7 +85,7 @@ public static class Program
             host.Run();
             if (options.StartupReport && !reported)
             {
-                Diagnostics.StartupReport.Print(Console.Out, host.Backend);
+                Diagnostics.StartupReport.Print(Console.Out, host);
             }
 
             if (host.Pilot is { } pilot)

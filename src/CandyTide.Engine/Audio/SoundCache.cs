@@ -25,6 +25,9 @@ public sealed class SoundCache
 
     public string Folder { get; }
 
+    /// <summary>Runs before a sound is synthesised (a loader holds heavy work until its first frame is up).</summary>
+    public Action? BeforeRendering { get; set; }
+
     public static string KeyOf(string definitionText)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
@@ -52,6 +55,7 @@ public sealed class SoundCache
         }
 
         var definitions = AudioDefinitionJson.ReadSounds(definitionText);
+        BeforeRendering?.Invoke();
         var clips = new AudioClip[definitions.Length];
         Parallel.For(0, definitions.Length, i => clips[i] = Synthesizer.Render(definitions[i]));
         TryWrite(file, stream => WriteEffects(stream, clips));
@@ -70,8 +74,9 @@ public sealed class SoundCache
         }
 
         fromCache = false;
+        BeforeRendering?.Invoke();
         var clip = Synthesizer.Render(definition);
-        if (TryWrite(file, stream => stream.Write(WavWriter.Write(clip))))
+        if (TryWrite(file, stream => WavWriter.Write(stream, clip)))
         {
             return AudioClip.FromWaveFile(clip.Name, file, clip.Frames, clip.SampleRate, isMusic: true);
         }

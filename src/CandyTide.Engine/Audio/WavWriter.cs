@@ -7,6 +7,30 @@ public static class WavWriter
 {
     public const int HeaderSize = 44;
 
+    /// <summary>Writes the file to a stream a block at a time, never the whole wave in memory twice.</summary>
+    public static void Write(Stream stream, AudioClip clip)
+    {
+        ArgumentNullException.ThrowIfNull(stream);
+        ArgumentNullException.ThrowIfNull(clip);
+        var samples = clip.Samples;
+        Span<byte> header = stackalloc byte[HeaderSize];
+        WriteHeader(header, clip.SampleRate, samples.Length * 2);
+        stream.Write(header);
+        var block = new byte[1 << 16];
+        int at = 0;
+        while (at < samples.Length)
+        {
+            int n = Math.Min(block.Length / 2, samples.Length - at);
+            for (int i = 0; i < n; i++)
+            {
+                BinaryPrimitives.WriteInt16LittleEndian(block.AsSpan(i * 2), ToPcm16(samples[at + i]));
+            }
+
+            stream.Write(block, 0, n * 2);
+            at += n;
+        }
+    }
+
     public static byte[] Write(AudioClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
@@ -14,6 +38,17 @@ public static class WavWriter
         int dataSize = samples.Length * 2;
         var bytes = new byte[HeaderSize + dataSize];
         var s = bytes.AsSpan();
+        WriteHeader(s, clip.SampleRate, dataSize);
+        for (int i = 0; i < samples.Length; i++)
+        {
+            BinaryPrimitives.WriteInt16LittleEndian(s[(HeaderSize + i * 2)..], ToPcm16(samples[i]));
+        }
+
+        return bytes;
+    }
+
+    private static void WriteHeader(Span<byte> s, int sampleRate, int dataSize)
+    {
         "RIFF"u8.CopyTo(s);
         BinaryPrimitives.WriteInt32LittleEndian(s[4..], 36 + dataSize);
         "WAVE"u8.CopyTo(s[8..]);
@@ -21,18 +56,12 @@ public static class WavWriter
         BinaryPrimitives.WriteInt32LittleEndian(s[16..], 16);
         BinaryPrimitives.WriteInt16LittleEndian(s[20..], 1);
         BinaryPrimitives.WriteInt16LittleEndian(s[22..], 1);
-        BinaryPrimitives.WriteInt32LittleEndian(s[24..], clip.SampleRate);
-        BinaryPrimitives.WriteInt32LittleEndian(s[28..], clip.SampleRate * 2);
+        BinaryPrimitives.WriteInt32LittleEndian(s[24..], sampleRate);
+        BinaryPrimitives.WriteInt32LittleEndian(s[28..], sampleRate * 2);
         BinaryPrimitives.WriteInt16LittleEndian(s[32..], 2);
         BinaryPrimitives.WriteInt16LittleEndian(s[34..], 16);
         "data"u8.CopyTo(s[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(s[40..], dataSize);
-        for (int i = 0; i < samples.Length; i++)
-        {
-            BinaryPrimitives.WriteInt16LittleEndian(s[(HeaderSize + i * 2)..], ToPcm16(samples[i]));
-        }
-
-        return bytes;
     }
 
     /// <summary>The clip's samples as 16-bit PCM, clamped.</summary>

@@ -14,6 +14,30 @@ public static class ProcessMemory
 
     public static double Megabytes(long bytes) => bytes / (1024.0 * 1024.0);
 
+    /// <summary>
+    /// Hands the C heap's free pages back to the system (glibc keeps what native libraries freed, such as a
+    /// software renderer's textures and buffers, until asked). Does nothing where there is no such call.
+    /// </summary>
+    public static void TrimNativeHeap()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        try
+        {
+            _ = MallocTrim(0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Not glibc: nothing to give back this way.
+        }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "malloc_trim")]
+    private static extern int MallocTrim(nuint pad);
+
     private static long? Read(string field)
     {
         if (!File.Exists(Status))

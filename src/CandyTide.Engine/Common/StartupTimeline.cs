@@ -33,6 +33,7 @@ public static class StartupTimeline
     {
         double at = Now;
         long resident = ProcessMemory.ResidentBytes;
+        long managed = GC.GetGCMemoryInfo().TotalCommittedBytes;
         lock (Gate)
         {
             if (closed)
@@ -48,7 +49,7 @@ public static class StartupTimeline
                 }
             }
 
-            Marks.Add(new StartupMark(phase, at, resident));
+            Marks.Add(new StartupMark(phase, at, resident, managed));
         }
     }
 
@@ -111,5 +112,8 @@ public static class StartupTimeline
     }
 }
 
-/// <summary>A phase of the start, the moment it ended in seconds since the process started, and the memory resident then.</summary>
-public readonly record struct StartupMark(string Phase, double Seconds, long ResidentBytes);
+/// <summary>
+/// A phase of the start, the moment it ended in seconds since the process started, the memory resident then, and
+/// the part of it the managed heap had committed (as of its last collection).
+/// </summary>
+public readonly record struct StartupMark(string Phase, double Seconds, long ResidentBytes, long ManagedBytes);

@@ -51,6 +51,9 @@ public sealed class GameHost : IDisposable
     /// <summary>Raised once, after the first frame of the game scene: the start is over.</summary>
     public event Action? StartupFinished;
 
+    /// <summary>Where the first frame's time went (the start-up report shows it).</summary>
+    public FrameTimings FirstFrame { get; private set; }
+
     /// <summary>Fonts, art, skeletons and sounds.</summary>
     public AssetLoader Assets { get; private set; } = null!;
 
@@ -183,6 +186,7 @@ public sealed class GameHost : IDisposable
     {
         if (FramesRun == 1)
         {
+            FirstFrame = Loop.Timings;
             StartupTimeline.Mark("first frame");
         }
 

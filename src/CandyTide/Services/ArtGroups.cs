@@ -1,10 +1,11 @@
 namespace CandyTide.Services;
 
 /// <summary>
-/// Which atlas a sprite goes to: the loading screen's own pictures; one atlas per map for the world art that only
-/// that map shows (its elements, sea, sky, island, sun, ship variants and ship parts, tree pots and trees), named by
-/// the map's number in the file ("Scene/Map2_WavesBack", "Scene/Ship_Map2_L0", "Elements/KDM002Cd0001"); and the
-/// shared atlas for everything else, the interface and every icon, which any screen may show for any map.
+/// Which atlas a sprite goes to: the loading screen's own pictures; one atlas per map for the art that only that map
+/// shows (its elements, sea, sky, island, sun, ship variants and ship parts, tree pots and trees, and the icons of its
+/// ship parts, which the screens look up for the current map only), named by the map's number in the file
+/// ("Scene/Map2_WavesBack", "Scene/Ship_Map2_L0", "Elements/KDM002Cd0001"); and the shared atlas for everything else:
+/// the interface and the icons of cats, skins, flowers, seeds and maps, which screens show for any map.
 /// </summary>
 public static class ArtGroups
 {
@@ -17,10 +18,11 @@ public static class ArtGroups
         "UI/LoadingBackground", "UI/LoadingEmblem", "UI/LoadingBarFrame", "UI/LoadingBarFill",
     };
 
-    // The folders of world art; art in any other folder is shared.
+    // The folders of one map's art; art in any other folder is shared.
     private static readonly string[] WorldFolders =
     {
         "Anchors", "CrowNests", "Elements", "Flags", "Islands", "Pots", "Scene", "Skys", "Suns", "Trees",
+        "IconAnchors", "IconCrowNests", "IconFlag", "IconShips", "IconTreePots",
     };
 
     public static string Map(int indexMap) => "map" + indexMap.ToString(System.Globalization.CultureInfo.InvariantCulture);

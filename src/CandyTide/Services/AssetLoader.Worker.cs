@@ -40,7 +40,9 @@ public sealed partial class AssetLoader
         }
 
         var builder = new AtlasBuilder(sources, AtlasRoot(ArtGroups.LoadingScreen), name: "atlas " + ArtGroups.LoadingScreen);
-        builder.Prepare();
+
+        // Drawn now, while the window opens: the first frame needs these.
+        builder.EnsureBuilt();
         loadingScreen = new ArtGroup(ArtGroups.LoadingScreen, builder);
     }
 
@@ -68,8 +70,16 @@ public sealed partial class AssetLoader
             string group = name;
             var builder = new AtlasBuilder(list, AtlasRoot(name), name: "atlas " + name)
             {
-                MaxParallelism = Math.Max(1, Environment.ProcessorCount - 1),
+                MaxParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, 6),
                 ReadSourcesAgain = () => SpriteSources.FromFolder(ArtFolder, n => IsArt(n) && ArtGroups.Of(n) == group),
+            };
+            builder.Built = () =>
+            {
+                StartupTimeline.Mark(group + " atlas rasterised");
+
+                // A drawn atlas leaves its pictures' working memory behind: hand it back before the next one is drawn.
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                ProcessMemory.TrimNativeHeap();
             };
             left.Add(new ArtGroup(name, builder));
         }
@@ -79,16 +89,15 @@ public sealed partial class AssetLoader
         {
             var next = TakeNext(left);
             next.Builder.Prepare();
-            StartupTimeline.Mark(next.Name + " atlas " + (next.Builder.FromCache ? "read" : "rasterised"));
+            StartupTimeline.Mark(next.Name + " atlas " + (next.Builder.FromCache ? "read" : "laid out"));
             prepared.Enqueue(next);
-            if (!next.Builder.FromCache)
-            {
-                // A built atlas leaves its images and pages behind: let them go before the next is drawn.
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
-            }
         }
 
         ReadSkeletons();
+
+        // The SVG texts and the indexes' working copies are garbage now, before any page is loaded on top of them;
+        // the main thread is opening the window or drawing its first frames meanwhile.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>The shared atlas first, then the maps asked for, then the rest in name order.</summary>
@@ -143,11 +152,13 @@ public sealed partial class AssetLoader
 
         var files = Directory.GetFiles(SoundFolder, "*.json");
         Array.Sort(files, StringComparer.Ordinal);
-        var cache = new SoundCache(Path.Combine(cacheFolder, "sound"));
+        // Synthesising waits for the first frame, so it never competes with it.
+        var cache = new SoundCache(Path.Combine(cacheFolder, "sound")) { BeforeRendering = () => firstFrameShown.Wait(FirstFrameWait) };
         var made = new AudioClip[files.Length][];
         var keep = new HashSet<string>(StringComparer.Ordinal);
         bool allCached = true;
-        Parallel.For(0, files.Length, i =>
+        // One file at a time: a music loop being synthesised holds tens of megabytes.
+        for (int i = 0; i < files.Length; i++)
         {
             string file = files[i];
             try
@@ -157,6 +168,12 @@ public sealed partial class AssetLoader
                 if (Path.GetFileName(file).StartsWith("music", StringComparison.Ordinal))
                 {
                     made[i] = new[] { cache.Music(json, out fromCache) };
+                    if (!fromCache)
+                    {
+                        // A synthesised loop leaves tens of megabytes of large arrays behind.
+                        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
+                    }
+
                     lock (keep)
                     {
                         keep.Add(cache.MusicFile(json));
@@ -196,7 +213,7 @@ public sealed partial class AssetLoader
             {
                 Log.Error("Sound file " + file + " could not be read: " + e.Message);
             }
-        });
+        }
 
         foreach (var list in made)
         {

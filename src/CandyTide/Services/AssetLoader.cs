@@ -32,6 +32,10 @@ public sealed partial class AssetLoader
     private readonly HashSet<string> wanted = new(StringComparer.Ordinal) { ArtGroups.Shared };
     private readonly List<AudioClip> clips = new();
     private readonly List<SkeletonData> skeletons = new();
+
+    // Heavy work (drawing atlases, synthesising sounds) starts once the first frame is on screen, or after this.
+    private static readonly TimeSpan FirstFrameWait = TimeSpan.FromSeconds(2);
+    private readonly ManualResetEventSlim firstFrameShown = new();
     private AtlasStreamer? streamer;
     private ArtGroup? loadingScreen;
     private Task<Dictionary<string, Font>>? fontsTask;
@@ -261,6 +265,19 @@ public sealed partial class AssetLoader
         }
 
         lastUpdate = Time.FrameCount;
+        if (!firstFrameShown.IsSet && (Time.FrameCount >= 2 || GameLoop.Current is null))
+        {
+            // The first frame is up: pages may load now (drawing them first, on a first start).
+            firstFrameShown.Set();
+            foreach (var g in groups.Values)
+            {
+                if (IsWanted(g.Name))
+                {
+                    EnqueuePages(g);
+                }
+            }
+        }
+
         FollowScreen();
         RegisterPrepared();
         if (streamer is { IsIdle: false } s && s.Pump())
@@ -275,6 +292,7 @@ public sealed partial class AssetLoader
     public void LoadNow()
     {
         baseLevel = 0;
+        firstFrameShown.Set();
         Begin();
         LoadLoadingScreen();
         WaitForWorkers();
@@ -305,6 +323,7 @@ public sealed partial class AssetLoader
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        ProcessMemory.TrimNativeHeap();
         StartupTimeline.Mark("memory settled");
     }
 
@@ -388,9 +407,17 @@ public sealed partial class AssetLoader
         }
     }
 
+    private bool IsWanted(string group)
+    {
+        lock (gate)
+        {
+            return wanted.Contains(group);
+        }
+    }
+
     private void EnqueuePages(ArtGroup group)
     {
-        if (!group.Registered || Backend is null)
+        if (!group.Registered || Backend is null || !firstFrameShown.IsSet)
         {
             return;
         }

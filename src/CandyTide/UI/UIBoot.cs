@@ -68,6 +68,9 @@ public sealed class UIBoot : Behaviour
         {
             artReady = true;
             GameServices.CreateArtServices();
+
+            // The load is over and the screen holds still: a good moment to give the start's garbage back.
+            AssetLoader.Settle();
         }
 
         Cover();
@@ -111,9 +114,6 @@ public sealed class UIBoot : Behaviour
         }
 
         twe.Kill();
-
-        // The load is over and the screen holds still: a good moment to give the start's garbage back.
-        AssetLoader.Settle();
         Operation.AllowSceneActivation = true;
     }
 

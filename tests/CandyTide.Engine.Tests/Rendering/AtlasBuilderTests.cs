@@ -51,8 +51,13 @@ public sealed class AtlasBuilderTests : IDisposable
         var cache = Path.Combine(dir, "cache");
         var backend = new HeadlessBackend();
         var first = new AtlasBuilder(Many(40), cache);
+
+        // A miss lays the atlas out from the pictures' sizes; nothing is drawn until a page is needed.
         first.Prepare();
         Assert.False(first.FromCache);
+        Assert.False(first.IsBuilt);
+        Assert.Equal(0, first.RasterizedCount);
+        first.EnsureBuilt();
         Assert.Equal(40, first.RasterizedCount);
         var atlas1 = first.Upload(backend);
         var rects = atlas1.Sprites.Select(s => (s.Name, s.PixelRect, s.Texture.Width)).ToList();
@@ -70,13 +75,14 @@ public sealed class AtlasBuilderTests : IDisposable
         Assert.Equal(rects, atlas2.Sprites.Select(s => (s.Name, s.PixelRect, s.Texture.Width)).ToList());
         Assert.Equal(40, Sprites.Count);
 
-        // A changed SVG makes a new key; the stale folder goes.
+        // A changed SVG makes a new key; the stale folder goes once the new one is written.
         var changed = Many(40);
         changed[3] = new SpriteSource("s003", Box(21, 31, "#123456"));
         var third = new AtlasBuilder(changed, cache);
         third.Prepare();
         Assert.False(third.FromCache);
         Assert.NotEqual(first.Key, third.Key);
+        third.EnsureBuilt();
         Assert.False(Directory.Exists(Path.Combine(cache, first.Key!)));
     }
 
@@ -85,7 +91,7 @@ public sealed class AtlasBuilderTests : IDisposable
     {
         var cache = Path.Combine(dir, "cache");
         var sources = new List<SpriteSource> { new("red", Box(10, 10, "#ff0000")), new("blue", Box(30, 5, "#0000ff")) };
-        new AtlasBuilder(sources, cache).Prepare();
+        new AtlasBuilder(sources, cache).EnsureBuilt();
         var key = SpriteAtlasCache.ComputeKey(sources, 2048, 4);
         var data = new SpriteAtlasCache(cache).TryLoad(key)!;
         var blue = data.Entries.Single(e => e.Name == "blue");

@@ -8,22 +8,28 @@ namespace CandyTide.Engine.Rendering.Atlas;
 /// <summary>
 /// Turns sprite sources into atlas pages and registered sprites, through a disk cache.
 /// <see cref="Prepare"/> (any thread, e.g. through <see cref="PrepareAsync"/>) reads the cached index for these exact
-/// inputs, or rasterises the SVGs in parallel, packs them, makes each page's mipmap levels and writes the cache; no
-/// page's pixels stay in memory when the cache holds them. <see cref="RegisterSprites"/> (main thread) registers every
-/// sprite in <see cref="Sprites"/> against its page's texture handle, which draws nothing until the page is loaded;
-/// an <see cref="AtlasStreamer"/> loads pages a frame at a time, or <see cref="Upload"/> does it all at once.
-/// <see cref="Progress"/> runs 0..1 over the preparation, for a loading bar.
+/// inputs, or, on a miss, lays the atlas out from the pictures' sizes without drawing anything. The pages are drawn
+/// when first needed (<see cref="EnsureBuilt"/>, which the first page read calls): the SVGs rasterised in parallel,
+/// each page finished with its mipmap levels and written to the cache a few at a time; no page's pixels stay in
+/// memory when the cache holds them. <see cref="RegisterSprites"/> (main thread) registers every sprite in
+/// <see cref="Sprites"/> against its page's texture handle, which draws nothing until the page is loaded; an
+/// <see cref="AtlasStreamer"/> loads pages a frame at a time, or <see cref="Upload"/> does it all at once.
+/// <see cref="Progress"/> runs 0..1 over the preparation and the drawing.
 /// </summary>
 public sealed class AtlasBuilder
 {
     /// <summary>Bump when the way pages are made changes: old caches are then rebuilt.</summary>
     public const int FormatVersion = 3;
 
+    private const float PlanShare = 0.1f;
     private readonly SpriteAtlasCache? cache;
+    private readonly object building = new();
     private float progress;
     private int rasterized;
     private AtlasData? data;
+    private AtlasLayout? layout;
     private SpriteAtlas? registered;
+    private volatile bool built;
 
     public AtlasBuilder(IReadOnlyList<SpriteSource> sources, string? cacheFolder = null, int pageSize = 2048, int padding = 4, string name = "atlas")
     {
@@ -68,12 +74,21 @@ public sealed class AtlasBuilder
 
     public bool IsPrepared => data is not null;
 
+    /// <summary>The pages have pixels (from the cache, or drawn); a laid-out atlas has none until it is built.</summary>
+    public bool IsBuilt => built;
+
+    /// <summary>Runs on the building thread once the pages are drawn (a loader lets the drawing's garbage go).</summary>
+    public Action? Built { get; set; }
+
     /// <summary>The pages (after <see cref="Prepare"/>).</summary>
     public IReadOnlyList<AtlasPage> Pages => data?.Pages ?? (IReadOnlyList<AtlasPage>)Array.Empty<AtlasPage>();
 
     public Task PrepareAsync(CancellationToken cancel = default) => Task.Run(Prepare, cancel);
 
-    /// <summary>Loads or builds the pages. Throws <see cref="SvgParseException"/> naming the file of a bad SVG.</summary>
+    /// <summary>
+    /// Reads the cached index, or lays the atlas out from the pictures' sizes. Throws <see cref="SvgParseException"/>
+    /// naming the file of an SVG whose size cannot be read.
+    /// </summary>
     public void Prepare()
     {
         if (data is not null)
@@ -88,12 +103,13 @@ public sealed class AtlasBuilder
         if (loaded is not null && loaded.Entries.Count == Sources.Count)
         {
             FromCache = true;
+            built = true;
             data = loaded;
         }
         else
         {
             FromCache = false;
-            data = Build();
+            data = Plan();
         }
 
         foreach (var page in data.Pages)
@@ -101,13 +117,48 @@ public sealed class AtlasBuilder
             page.Owner = this;
         }
 
-        if (FromCache && ReadSourcesAgain is not null)
+        // The SVG texts are needed again only to draw the pages, which may never happen in this run.
+        if (ReadSourcesAgain is not null)
         {
             Sources = Array.Empty<SpriteSource>();
         }
 
-        Report(1f);
+        Report(built ? 1f : PlanShare);
         PrepareTime = watch.Elapsed;
+    }
+
+    /// <summary>Any thread: draws the pages of a laid-out atlas, once (a page read does it by itself).</summary>
+    public void EnsureBuilt()
+    {
+        Prepare();
+        if (built)
+        {
+            return;
+        }
+
+        lock (building)
+        {
+            if (built)
+            {
+                return;
+            }
+
+            ReadSourcesBack();
+            var fresh = Build();
+            for (int i = 0; i < data!.Pages.Count; i++)
+            {
+                data.Pages[i].TakePixelsFrom(fresh[i]);
+            }
+
+            built = true;
+            if (ReadSourcesAgain is not null)
+            {
+                Sources = Array.Empty<SpriteSource>();
+            }
+        }
+
+        Report(1f);
+        Built?.Invoke();
     }
 
     /// <summary>
@@ -156,88 +207,89 @@ public sealed class AtlasBuilder
     }
 
     /// <summary>
-    /// A page's cached file turned out damaged: builds the atlas again into the same page handles (the same inputs
-    /// pack the same way) and writes the cache anew. Any thread; the pages keep whatever is resident.
+    /// A page's cached file turned out damaged: draws the atlas again into the same page handles (the same inputs
+    /// lay out the same way) and writes the cache anew. Any thread; the pages keep whatever is resident.
     /// </summary>
     public void Rebuild()
     {
-        if (data is null)
+        Prepare();
+        lock (building)
         {
-            Prepare();
+            cache?.Discard(Key!);
+            ReadSourcesBack();
+            layout ??= Plan().Layout;
+            built = false;
+        }
+
+        EnsureBuilt();
+    }
+
+    /// <summary>Brings back the SVG texts let go after preparing; they must be the ones the atlas was laid out from.</summary>
+    private void ReadSourcesBack()
+    {
+        if (Sources.Count > 0 || ReadSourcesAgain is null || data is null)
+        {
             return;
         }
 
-        cache?.Discard(Key!);
-        if (Sources.Count == 0 && ReadSourcesAgain is not null)
+        var again = ReadSourcesAgain();
+        bool same = again.Count == data.Entries.Count;
+        for (int i = 0; same && i < again.Count; i++)
         {
-            Sources = ReadSourcesAgain();
+            same = again[i].Name == data.Entries[i].Name;
         }
 
-        var fresh = Build();
-        for (int i = 0; i < data.Pages.Count && i < fresh.Pages.Count; i++)
+        if (!same)
         {
-            data.Pages[i].TakePixelsFrom(fresh.Pages[i]);
+            throw new InvalidOperationException("The art of atlas '" + Name + "' changed while the game ran; it is drawn at the next start");
         }
+
+        Sources = again;
     }
 
-    private AtlasData Build()
+    /// <summary>The layout from the pictures' sizes: every entry and page size, nothing drawn.</summary>
+    private AtlasData Plan()
     {
         int n = Sources.Count;
-        var images = new RasterImage[n];
+        var sizes = new (int, int)[n];
         var entries = new AtlasEntry[n];
-        int done = 0;
-        void One(int i)
+        Run(n, i =>
         {
             var s = Sources[i];
-            var image = SvgRasterizer.Rasterize(s.SvgText, s.Origin, s.Scale, s.Width, s.Height, out var intrinsic);
-            Interlocked.Increment(ref rasterized);
-            float sx = image.Width / intrinsic.X;
-            float sy = image.Height / intrinsic.Y;
+            var intrinsic = s.IntrinsicSize ?? SvgRasterizer.MeasureIntrinsic(s.SvgText, s.Origin);
+            var (w, h) = SvgRasterizer.SizeFor(intrinsic, s.Scale, s.Width, s.Height, s.Origin);
+            float sx = w / intrinsic.X;
+            float sy = h / intrinsic.Y;
             var border = new Vector4(s.Border.X * sx, s.Border.Y * sy, s.Border.Z * sx, s.Border.W * sy);
-            images[i] = image;
-            entries[i] = new AtlasEntry(s.Name, 0, 0, 0, image.Width, image.Height, s.Pivot, border, s.PixelsPerUnit * sx);
-            Report(0.8f * Interlocked.Increment(ref done) / n);
-        }
-
-        if (MaxParallelism <= 1)
-        {
-            for (int i = 0; i < n; i++)
-            {
-                One(i);
-            }
-        }
-        else
-        {
-            try
-            {
-                Parallel.For(0, n, new ParallelOptions { MaxDegreeOfParallelism = MaxParallelism }, One);
-            }
-            catch (AggregateException e)
-            {
-                // Report the first failing file in source order, whatever thread found it.
-                SvgParseException? first = null;
-                foreach (var inner in e.Flatten().InnerExceptions)
-                {
-                    if (inner is SvgParseException p && (first is null || IndexOf(p.Origin) < IndexOf(first.Origin)))
-                    {
-                        first = p;
-                    }
-                }
-
-                throw first ?? e.InnerExceptions[0];
-            }
-        }
-
-        var sizes = new (int, int)[n];
-        for (int i = 0; i < n; i++)
-        {
-            sizes[i] = (images[i].Width, images[i].Height);
-        }
+            sizes[i] = (w, h);
+            entries[i] = new AtlasEntry(s.Name, 0, 0, 0, w, h, s.Pivot, border, s.PixelsPerUnit * sx);
+        });
 
         var packer = new AtlasPacker(PageSize, Padding) { NameOf = i => Sources[i].Name };
-        var layout = packer.Pack(sizes);
+        layout = packer.Pack(sizes);
         var list = new List<AtlasEntry>(n);
-        var onPage = new List<int>[layout.PageCount];
+        for (int i = 0; i < n; i++)
+        {
+            var slot = layout.Slots[i];
+            list.Add(entries[i] with { Page = slot.Page, X = slot.X, Y = slot.Y });
+        }
+
+        var pages = new List<AtlasPage>(layout.PageCount);
+        for (int p = 0; p < layout.PageCount; p++)
+        {
+            var (w, h) = layout.PageSizes[p];
+            pages.Add(new AtlasPage(SpriteAtlasCache.PageName(Name, p), w, h, null, null));
+        }
+
+        return new AtlasData(pages, list) { Layout = layout };
+    }
+
+    /// <summary>Rasterises every source straight into its page at its laid-out size and makes the pages.</summary>
+    private List<AtlasPage> Build()
+    {
+        int n = Sources.Count;
+        var lay = layout!;
+        var onPage = new List<int>[lay.PageCount];
         for (int p = 0; p < onPage.Length; p++)
         {
             onPage[p] = new List<int>();
@@ -245,21 +297,79 @@ public sealed class AtlasBuilder
 
         for (int i = 0; i < n; i++)
         {
-            var slot = layout.Slots[i];
-            onPage[slot.Page].Add(i);
-            list.Add(entries[i] with { Page = slot.Page, X = slot.X, Y = slot.Y });
+            onPage[lay.Slots[i].Page].Add(i);
         }
 
-        Report(0.85f);
-        return new AtlasData(MakePages(layout, onPage, images, list), list);
+        // The biggest pictures first, so no thread is left drawing a big one while the others wait at the page's end.
+        foreach (var cells in onPage)
+        {
+            cells.Sort((a, b) => (lay.Slots[b].Width * lay.Slots[b].Height).CompareTo(lay.Slots[a].Width * lay.Slots[a].Height));
+        }
+
+        int done = 0;
+        return MakePages(lay, data!.Entries, (chain, width, height, page) =>
+        {
+            // The cells of a page do not overlap, padding included: their pictures are drawn side by side at once.
+            var cells = onPage[page];
+            Run(cells.Count, k =>
+            {
+                int i = cells[k];
+                var s = Sources[i];
+                var slot = lay.Slots[i];
+                SvgRasterizer.RasterizeInto(s.SvgText, s.Origin, chain, width, slot.X, slot.Y, slot.Width, slot.Height);
+                AtlasPageImage.Extrude(chain, width, height, slot.X, slot.Y, slot.Width, slot.Height, Padding);
+                Interlocked.Increment(ref rasterized);
+                Report(PlanShare + (0.9f - PlanShare) * Interlocked.Increment(ref done) / n);
+            });
+        });
+    }
+
+    /// <summary>Runs <paramref name="body"/> for 0..n-1 on <see cref="MaxParallelism"/> threads; a bad SVG is reported by the first in source order.</summary>
+    private void Run(int n, Action<int> body)
+    {
+        if (MaxParallelism <= 1)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                body(i);
+            }
+
+            return;
+        }
+
+        try
+        {
+            // One item at a time, in order: items are sorted so that the long ones start first.
+            var items = System.Collections.Concurrent.Partitioner.Create(0, n, 1);
+            Parallel.ForEach(items, new ParallelOptions { MaxDegreeOfParallelism = MaxParallelism }, range =>
+            {
+                for (int i = range.Item1; i < range.Item2; i++)
+                {
+                    body(i);
+                }
+            });
+        }
+        catch (AggregateException e)
+        {
+            SvgParseException? first = null;
+            foreach (var inner in e.Flatten().InnerExceptions)
+            {
+                if (inner is SvgParseException p && (first is null || IndexOf(p.Origin) < IndexOf(first.Origin)))
+                {
+                    first = p;
+                }
+            }
+
+            throw first ?? e.InnerExceptions[0];
+        }
     }
 
     /// <summary>
-    /// Draws, finishes and stores the pages a few at a time, each image let go once it is on its page, so building
-    /// holds the images and a few pages rather than every page at once. Without a cache, or when writing it fails,
-    /// the pages stay in memory.
+    /// Draws (<paramref name="draw"/>: chain, width, height, page), finishes and stores the pages one at a time, each
+    /// drawn by every thread at once, so building holds one page rather than every page and image. Without a cache,
+    /// or when writing it fails, the pages stay in memory.
     /// </summary>
-    private List<AtlasPage> MakePages(AtlasLayout layout, List<int>[] onPage, RasterImage[] images, List<AtlasEntry> entries)
+    private List<AtlasPage> MakePages(AtlasLayout layout, List<AtlasEntry> entries, Action<byte[], int, int, int> draw)
     {
         int count = layout.PageCount;
         string? temp = null;
@@ -279,25 +389,34 @@ public sealed class AtlasBuilder
         var infos = new AtlasPageInfo[count];
         int failed = 0;
         int finished = 0;
-        Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(MaxParallelism, 1, 3) }, p =>
+
+        // Pages written to the cache hand their buffer on to the next page: no page-sized garbage piles up.
+        var spare = new System.Collections.Concurrent.ConcurrentBag<byte[]>();
+        Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = 1 }, p =>
         {
             var (w, h) = layout.PageSizes[p];
-            var chain = new byte[MipChain.ByteCount(w, h)];
-            foreach (int i in onPage[p])
+            int bytes = MipChain.ByteCount(w, h);
+            byte[] chain;
+            if (temp is not null && spare.TryTake(out var reused) && reused.Length >= bytes)
             {
-                var slot = layout.Slots[i];
-                AtlasPageImage.Blit(chain, w, h, images[i], slot.X, slot.Y, Padding);
-                images[i] = null!;
+                chain = reused;
+                chain.AsSpan(0, bytes).Clear();
+            }
+            else
+            {
+                chain = new byte[bytes];
             }
 
+            draw(chain, w, h, p);
             MipChain.Build(chain, w, h);
             chains[p] = chain;
             if (temp is not null)
             {
                 try
                 {
-                    infos[p] = SpriteAtlasCache.WritePage(temp, p, chain, w, h);
+                    infos[p] = SpriteAtlasCache.WritePage(temp, p, chain.AsSpan(0, bytes), w, h);
                     chains[p] = null!;
+                    spare.Add(chain);
                 }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {
@@ -306,7 +425,7 @@ public sealed class AtlasBuilder
                 }
             }
 
-            Report(0.85f + 0.15f * Interlocked.Increment(ref finished) / count);
+            Report(0.9f + 0.1f * Interlocked.Increment(ref finished) / count);
         });
 
         if (temp is not null)

@@ -12,4 +12,7 @@ public sealed class AtlasData
     public List<AtlasPage> Pages { get; }
 
     public List<AtlasEntry> Entries { get; }
+
+    /// <summary>Where each source goes, for an atlas laid out but not yet drawn.</summary>
+    internal AtlasLayout? Layout { get; init; }
 }

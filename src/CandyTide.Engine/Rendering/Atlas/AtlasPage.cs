@@ -98,7 +98,15 @@ public sealed class AtlasPage
 
         if (file is null)
         {
-            throw new InvalidOperationException("Atlas page " + Name + " has no pixels");
+            // Laid out but not drawn yet: its atlas is drawn now, on this thread.
+            if (Owner is null || Owner.IsBuilt)
+            {
+                throw new InvalidOperationException("Atlas page " + Name + " has no pixels");
+            }
+
+            Owner.EnsureBuilt();
+            Decode(buffer, baseLevel);
+            return;
         }
 
         AtlasPageFile.Read(file, Width, Height, baseLevel, into);

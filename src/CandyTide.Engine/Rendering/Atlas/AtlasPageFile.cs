@@ -12,7 +12,7 @@ internal static class AtlasPageFile
     public static void Write(string path, ReadOnlySpan<byte> chain, int width, int height)
     {
         using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1 << 16);
-        using var zlib = new ZLibStream(file, CompressionLevel.Optimal);
+        using var zlib = new ZLibStream(file, CompressionLevel.Fastest);
         for (int level = MipChain.LevelCount(width, height) - 1; level >= 0; level--)
         {
             zlib.Write(chain.Slice(MipChain.LevelOffset(width, height, level), MipChain.LevelBytes(width, height, level)));

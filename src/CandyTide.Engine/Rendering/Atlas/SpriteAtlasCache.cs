@@ -106,7 +106,7 @@ public sealed class SpriteAtlasCache
     }
 
     /// <summary>Any thread: writes one page of a save begun with <see cref="BeginSave"/>.</summary>
-    internal static AtlasPageInfo WritePage(string temp, int index, byte[] chain, int width, int height)
+    internal static AtlasPageInfo WritePage(string temp, int index, ReadOnlySpan<byte> chain, int width, int height)
     {
         string file = Path.Combine(temp, AtlasIndex.PageFile(index));
         AtlasPageFile.Write(file, chain, width, height);

@@ -98,6 +98,11 @@ public static class SpriteSources
                 source.Scale = Positive(Numbers(scale, 1, "data-scale", where)[0], "data-scale", where);
             }
 
+            if (PlainPixels(reader.GetAttribute("width")) is { } w && PlainPixels(reader.GetAttribute("height")) is { } h)
+            {
+                source.IntrinsicSize = new Vector2(w, h);
+            }
+
             if (reader.GetAttribute("data-size") is { } size)
             {
                 var v = Numbers(size, 2, "data-size", where);
@@ -111,6 +116,23 @@ public static class SpriteSources
         }
 
         return source;
+    }
+
+    /// <summary>A length in pixels ("120" or "120px"); null for anything the picture itself must measure.</summary>
+    private static float? PlainPixels(string? text)
+    {
+        if (text is null)
+        {
+            return null;
+        }
+
+        var span = text.AsSpan().Trim();
+        if (span.EndsWith("px", StringComparison.Ordinal))
+        {
+            span = span[..^2];
+        }
+
+        return float.TryParse(span, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v) && v > 0 ? v : null;
     }
 
     private static float[] Numbers(string text, int count, string attribute, string where)

@@ -69,7 +69,11 @@ internal sealed class GlyphAtlas : IDisposable
 
     public Texture? PageTexture(int page) => pages[page].Texture;
 
-    public RasterImage PageImage(int page) => pages[page].Image;
+    public RasterImage PageImage(int page)
+    {
+        var p = pages[page];
+        return new RasterImage(PageWidth, p.Rows, p.Levels.AsSpan(0, PageWidth * p.Rows * 4).ToArray());
+    }
 
     /// <summary>The first rows of a page that hold glyphs, as a power of two (at least 64).</summary>
     private static int RowsFor(int usedHeight)
@@ -144,13 +148,15 @@ internal sealed class GlyphAtlas : IDisposable
             }
 
             page.Dirty = false;
-            int height = page.Image.Height;
+            int height = page.Rows;
             if (page.Texture is { } old)
             {
                 retired.Add((old, page.Backend!, Time.FrameCount));
             }
 
-            page.Texture = backend.CreateTexture("font " + font.Name + " " + i, PageWidth, height, page.Image.Pixels.AsSpan(0, PageWidth * height * 4));
+            // The levels are made here: the driver making them costs more, and the first time far more.
+            MipChain.Build(page.Levels, PageWidth, height);
+            page.Texture = backend.CreateTexture("font " + font.Name + " " + i, PageWidth, height, page.Levels, MipChain.LevelCount(PageWidth, height));
             page.Backend = backend;
         }
     }
@@ -209,7 +215,7 @@ internal sealed class GlyphAtlas : IDisposable
         var (pageIndex, x, y) = Place(w, h, (int)MathF.Ceiling(px * 1.25f) + 2 * Padding);
         var page = pages[pageIndex];
         page.Grow(RowsFor(page.Packer.UsedHeight));
-        DrawGlyph(page.Image, sk, metrics, bounds, x, y, w, h, -x0, -y0, px);
+        DrawGlyph(page.Levels, page.Rows, sk, metrics, bounds, x, y, w, h, -x0, -y0, px);
         row[glyph] = new GlyphBitmap(pageIndex, x, y, w, h, x0 / px, -y1 / px, x1 / px, -y0 / px);
         page.Dirty = true;
         dirty = true;
@@ -226,7 +232,7 @@ internal sealed class GlyphAtlas : IDisposable
             }
         }
 
-        var page = new Page(new RasterImage(PageWidth, RowsFor(0)), new ShelfPacker(PageWidth, PageHeight, Spacing));
+        var page = new Page(RowsFor(0), new ShelfPacker(PageWidth, PageHeight, Spacing));
         pages.Add(page);
         if (!page.Packer.TryInsert(w, h, out int nx, out int ny, rowHint))
         {
@@ -241,10 +247,10 @@ internal sealed class GlyphAtlas : IDisposable
         return (pages.Count - 1, nx, ny);
     }
 
-    private static unsafe void DrawGlyph(RasterImage image, SKFont? sk, GlyphMetrics metrics, SKRect bounds, int x, int y, int w, int h, float penX, float penY, float px)
+    private static unsafe void DrawGlyph(byte[] levels, int rows, SKFont? sk, GlyphMetrics metrics, SKRect bounds, int x, int y, int w, int h, float penX, float penY, float px)
     {
-        var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        fixed (byte* p = image.Pixels)
+        var info = new SKImageInfo(PageWidth, rows, SKColorType.Rgba8888, SKAlphaType.Premul);
+        fixed (byte* p = levels)
         {
             using var bitmap = new SKBitmap();
             bitmap.InstallPixels(info, (IntPtr)p, info.RowBytes);
@@ -311,27 +317,32 @@ internal sealed class GlyphAtlas : IDisposable
 
     private sealed class Page
     {
-        public Page(RasterImage image, ShelfPacker packer)
+        public Page(int rows, ShelfPacker packer)
         {
-            Image = image;
+            Rows = rows;
+            Levels = new byte[MipChain.ByteCount(PageWidth, rows)];
             Packer = packer;
         }
 
-        public RasterImage Image { get; private set; }
+        /// <summary>The page's pixels with room for its mipmap levels (<see cref="MipChain"/>): level 0 holds the glyphs.</summary>
+        public byte[] Levels { get; private set; }
+
+        public int Rows { get; private set; }
 
         public ShelfPacker Packer { get; }
 
         /// <summary>Makes the pixels at least <paramref name="rows"/> tall, keeping what is drawn.</summary>
         public void Grow(int rows)
         {
-            if (rows <= Image.Height)
+            if (rows <= Rows)
             {
                 return;
             }
 
-            var grown = new RasterImage(PageWidth, rows);
-            Buffer.BlockCopy(Image.Pixels, 0, grown.Pixels, 0, Image.Pixels.Length);
-            Image = grown;
+            var grown = new byte[MipChain.ByteCount(PageWidth, rows)];
+            Buffer.BlockCopy(Levels, 0, grown, 0, PageWidth * Rows * 4);
+            Levels = grown;
+            Rows = rows;
         }
 
         public Texture? Texture { get; set; }

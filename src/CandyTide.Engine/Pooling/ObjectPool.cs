@@ -80,6 +80,27 @@ public sealed class ObjectPool
         }
     }
 
+    /// <summary>
+    /// Makes copies ahead, asleep in the pool, until <paramref name="count"/> copies of <paramref name="template"/>
+    /// exist, so a burst later hands them out without making any (each wakes when first spawned, as a new copy does).
+    /// </summary>
+    public void Prewarm(GameObject template, int count)
+    {
+        if (!buckets.TryGetValue(template, out var bucket))
+        {
+            bucket = new PoolBucket(template);
+            buckets.Add(template, bucket);
+        }
+
+        DropDestroyed(bucket);
+        while (bucket.Free.Count + bucket.Live.Count < count)
+        {
+            var go = Create(template, Root);
+            copies.Add(go, new PooledCopy(bucket));
+            bucket.Free.Add(go);
+        }
+    }
+
     /// <summary>True for a copy handed out by this pool and not yet returned or destroyed.</summary>
     public bool IsSpawned(GameObject? go) => go is not null && copies.TryGetValue(go, out var entry) && entry.Spawned && !go.IsDestroyed;
 

@@ -28,6 +28,8 @@ public sealed class ElementControl : Behaviour
     public ElementState _Type;
 #pragma warning restore IDE1006
 
+    private Action? hookEnd;
+
     /// <summary>Writing always kills the element's tweens and runs the state's entry step, even for the same state.</summary>
     public ElementState Type
     {
@@ -85,6 +87,9 @@ public sealed class ElementControl : Behaviour
     }
 
     public void EventHookEnd() => Type = ElementState.Hookend;
+
+    /// <summary><see cref="EventHookEnd"/> as one handler made once, so a pooled copy subscribes every run without allocating.</summary>
+    internal Action HookEndHandler => hookEnd ??= EventHookEnd;
 
     /// <summary>A rescued cat floats in its bubble.</summary>
     private void Float()
@@ -174,5 +179,6 @@ public sealed class ElementControl : Behaviour
         matchSkin = context.RemapOrNull(matchSkin);
         particle = context.RemapOrNull(particle);
         tw = default;
+        hookEnd = null;
     }
 }

@@ -41,6 +41,10 @@ public sealed class MixAndMatchSkin : Behaviour
     // Each missing part is reported once, not at every rebuild.
     private static readonly HashSet<string> Missing = new(StringComparer.Ordinal);
 
+    // The last two looks made: a cast and its end switch the hanging hook on and off, and build nothing new.
+    private (LookKey Key, Skin Look, Skin Combined) recent;
+    private (LookKey Key, Skin Look, Skin Combined) older;
+
     private SkeletonPlayer? Player => skeletonAnimation?.Player ?? skeletonGraphic?.Player;
 
     public void CallStart(string ID, int activeClothesIndex, int activeHatIndex, bool HookEnable, int activeHookIndex)
@@ -127,6 +131,20 @@ public sealed class MixAndMatchSkin : Behaviour
         }
 
         var data = player.Data!;
+        var key = new LookKey(data, Type, ID, clothes, hats, hooks, treePots, hook, bubble, activeClothesIndex, activeHatIndex, activeHookIndex, activeTreePotIndex, HookEnable);
+        if (recent.Combined is not null && recent.Key == key)
+        {
+            Apply(player, recent.Look, recent.Combined);
+            return;
+        }
+
+        if (older.Combined is not null && older.Key == key)
+        {
+            (recent, older) = (older, recent);
+            Apply(player, recent.Look, recent.Combined);
+            return;
+        }
+
         var look = new Skin(Type switch
         {
             SkinSpineType.Bubble => "bubble-base",
@@ -145,7 +163,6 @@ public sealed class MixAndMatchSkin : Behaviour
             }
         }
 
-        characterSkin = look;
         var combined = new Skin(Type switch
         {
             SkinSpineType.Bubble => "bubble-combined",
@@ -153,6 +170,14 @@ public sealed class MixAndMatchSkin : Behaviour
             _ => "character-combined",
         });
         combined.AddSkin(look);
+        older = recent;
+        recent = (key, look, combined);
+        Apply(player, look, combined);
+    }
+
+    private void Apply(SkeletonPlayer player, Skin look, Skin combined)
+    {
+        characterSkin = look;
         player.Skeleton.SetSkin(combined);
         player.Skeleton.SetSlotsToSetupPose();
     }
@@ -182,5 +207,12 @@ public sealed class MixAndMatchSkin : Behaviour
         skeletonGraphic = context.RemapOrNull(skeletonGraphic);
         mesh = context.RemapOrNull(mesh);
         characterSkin = null;
+        recent = default;
+        older = default;
     }
+
+    /// <summary>Everything a look is made from (skins are only read once made, so a made look can be used again).</summary>
+    private readonly record struct LookKey(
+        SkeletonData Data, SkinSpineType Type, string ID, string[] Clothes, string[] Hats, string[] Hooks, string[] TreePots,
+        string Hook, string Bubble, int Clothe, int Hat, int HookIndex, int TreePot, bool HookEnable);
 }

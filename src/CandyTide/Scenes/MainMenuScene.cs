@@ -62,7 +62,8 @@ public static class MainMenuScene
 
         new GameObject("GameManager").AddComponent<GameManager>().bg = manager;
 
-        MainScreenBuilder.Build(scene);
+        var ui = MainScreenBuilder.Build(scene);
+        RunPools.Prewarm(data, elements, ui);
         StartupTimeline.Mark("main scene built");
     }
 

@@ -65,6 +65,8 @@ public static class Program
                 Console.WriteLine();
                 Diagnostics.ScreenBench.Run(host, Console.Out);
                 Console.WriteLine();
+                Diagnostics.DiveCycleBench.Run(host, Console.Out);
+                Console.WriteLine();
                 Diagnostics.RenderBench.Run(host, Console.Out);
                 Console.WriteLine();
                 Diagnostics.DiveBench.Run(host, Console.Out);

@@ -54,6 +54,9 @@ public sealed class GameHost : IDisposable
     /// <summary>Where the first frame's time went (the start-up report shows it).</summary>
     public FrameTimings FirstFrame { get; private set; }
 
+    /// <summary>The longest frame of the loading screen after its first (logic, drawing and present, in ticks), and which.</summary>
+    public (long Ticks, int Frame) SlowestLoadingFrame { get; private set; }
+
     /// <summary>Fonts, art, skeletons and sounds.</summary>
     public AssetLoader Assets { get; private set; } = null!;
 
@@ -74,16 +77,19 @@ public sealed class GameHost : IDisposable
         var errSink = new StandardErrorLogSink(options.Verbose ? LogLevel.Info : LogLevel.Warning);
         Log.AddSink(errSink);
 
-        GameRandom.Seed(options.Seed ?? Environment.TickCount);
+        // Measurements repeat: the bench plays the same game every time unless told otherwise.
+        GameRandom.Seed(options.Seed ?? (options.Bench ? 1 : Environment.TickCount));
         WallClock.Source = clock
             ?? WallClock.FromOverride(options.Clock ?? Environment.GetEnvironmentVariable("CANDYTIDE_CLOCK"))
             ?? new SystemClock();
 
         // The loading screen's pictures and the fonts are read while the store and the window open.
         var assets = new AssetLoader(dataDir);
+        ContentPreload.Reset();
         if ((options.Scene ?? GameScenes.First) == GameScenes.First && options.ContactSheetPath is null)
         {
             assets.StartEarly();
+            ContentPreload.Start();
         }
 
         var prefs = OpenPrefs(dataDir);
@@ -192,6 +198,13 @@ public sealed class GameHost : IDisposable
 
         if (Loop.ActiveScene.Name != MainMenuScene.Name)
         {
+            var t = Loop.Timings;
+            long work = t.Logic + t.Render + t.Present;
+            if (FramesRun > 1 && work > SlowestLoadingFrame.Ticks)
+            {
+                SlowestLoadingFrame = (work, FramesRun);
+            }
+
             return;
         }
 

@@ -27,6 +27,8 @@ public static class StartupReport
 
         var f = host.FirstFrame;
         output.WriteLine(string.Create(c, $"first frame: input {Ms(f.Input):0} ms, logic {Ms(f.Logic):0} ms, drawing {Ms(f.Render):0} ms, present {Ms(f.Present):0} ms"));
+        var (slowest, at) = host.SlowestLoadingFrame;
+        output.WriteLine(string.Create(c, $"slowest loading frame after the first: {Ms(slowest):0.0} ms (frame {at})"));
         output.WriteLine(Memory());
         if (((backend as ScriptedPointerBackend)?.Inner ?? backend) is RaylibBackend window)
         {

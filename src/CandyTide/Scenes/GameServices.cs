@@ -33,7 +33,7 @@ public static class GameServices
             return loaded;
         }
 
-        var content = GameContent.Load();
+        var content = ContentPreload.Take() ?? GameContent.Load();
         var data = GameData.Create(content);
         data.LoadData();
         DataLoads++;

@@ -42,6 +42,7 @@ public sealed class UIBoot : Behaviour
     public bool Filled { get; private set; }
 
     private bool artReady;
+    private bool settled;
     private Canvas? canvas;
     private Vector2 coveredSize;
 
@@ -64,13 +65,18 @@ public sealed class UIBoot : Behaviour
 
     protected override void Update()
     {
+        if (artReady && !settled)
+        {
+            // The load is over and the screen holds still: a good moment to give the start's garbage back (a frame
+            // after the services, so neither frame takes long).
+            settled = true;
+            AssetLoader.Settle();
+        }
+
         if (!artReady && AssetsDone)
         {
             artReady = true;
             GameServices.CreateArtServices();
-
-            // The load is over and the screen holds still: a good moment to give the start's garbage back.
-            AssetLoader.Settle();
         }
 
         Cover();
@@ -108,7 +114,7 @@ public sealed class UIBoot : Behaviour
     private void TryRelease()
     {
         // The bar alone decides the earliest moment; art still loading holds the switch (the text keeps typing).
-        if (!Filled || !artReady || Operation is null || Operation.AllowSceneActivation)
+        if (!Filled || !settled || Operation is null || Operation.AllowSceneActivation)
         {
             return;
         }

@@ -89,6 +89,11 @@ public static class Program
             {
                 Diagnostics.StartupReport.Print(Console.Out, host);
             }
+            else if (options.StartupReport)
+            {
+                Console.WriteLine("After " + host.FramesRun + " frames (" + (GC.GetTotalAllocatedBytes() / Math.Max(1, host.FramesRun)) + " bytes allocated a frame on average, " + GC.CollectionCount(0) + "/" + GC.CollectionCount(1) + "/" + GC.CollectionCount(2) + " collections):");
+                Diagnostics.StartupReport.PrintMemory(Console.Out, host);
+            }
 
             if (host.Pilot is { } pilot)
             {

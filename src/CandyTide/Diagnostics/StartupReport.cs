@@ -29,10 +29,17 @@ public static class StartupReport
         output.WriteLine(string.Create(c, $"first frame: input {Ms(f.Input):0} ms, logic {Ms(f.Logic):0} ms, drawing {Ms(f.Render):0} ms, present {Ms(f.Present):0} ms"));
         var (slowest, at) = host.SlowestLoadingFrame;
         output.WriteLine(string.Create(c, $"slowest loading frame after the first: {Ms(slowest):0.0} ms (frame {at})"));
+        PrintMemory(output, host);
+    }
+
+    /// <summary>The memory lines alone (the program prints them again at the end of a run).</summary>
+    public static void PrintMemory(TextWriter output, GameHost host)
+    {
         output.WriteLine(Memory());
+        var backend = host.Backend;
         if (((backend as ScriptedPointerBackend)?.Inner ?? backend) is RaylibBackend window)
         {
-            output.WriteLine(string.Create(c, $"textures: {window.TextureCount}, {ProcessMemory.Megabytes(window.TextureBytes):0} MB with their mipmap levels"));
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"textures: {window.TextureCount}, {ProcessMemory.Megabytes(window.TextureBytes):0} MB with their mipmap levels"));
         }
     }
 

@@ -35,10 +35,7 @@ public static class BootScene
         if (loader is not null)
         {
             loader.Begin();
-            if (!(Sprites.TryGet(EarlySprites[0], out var shown) && shown.Texture.IsLoaded))
-            {
-                loader.LoadLoadingScreen();
-            }
+            loader.LoadLoadingScreen();
         }
 
         var camGo = new GameObject("Main Camera");

@@ -143,9 +143,14 @@ public sealed partial class AssetLoader
         EnsurePump();
     }
 
-    /// <summary>Makes the loading screen's pictures on the spot, from their own small cached atlas.</summary>
+    /// <summary>Makes the loading screen's pictures on the spot, from their own small cached atlas (once they are, nothing).</summary>
     public void LoadLoadingScreen()
     {
+        if (loadingScreen is { Registered: true } shown && shown.Loaded)
+        {
+            return;
+        }
+
         StartEarly();
         try
         {
@@ -548,6 +553,8 @@ public sealed partial class AssetLoader
             SkeletonAssets.Register(data);
         }
 
+        // The library holds this load's sounds (a game started again in the same process must not keep the last one's).
+        AudioLibrary.Clear();
         foreach (var clip in clips)
         {
             AudioLibrary.Add(clip);

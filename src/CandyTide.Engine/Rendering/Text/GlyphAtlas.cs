@@ -12,8 +12,9 @@ namespace CandyTide.Engine.Rendering.Text;
 /// minified by more than √2 and trilinear filtering stays sharp from 12 px to 190 px and beyond. A size is
 /// rasterised the first time text is drawn at it (its starting characters at once, others as they appear); the
 /// changed page is then uploaded again. The replaced texture is destroyed two frames later, as draws of the
-/// current frame may still name it. A page's pixels grow with its rows (a power of two tall), so a font drawn at a
-/// few sizes holds a few rows, not a whole page.
+/// current frame may still name it. A page keeps only its glyphs' coverage, a byte a pixel, and grows with its rows
+/// (a power of two tall), so a font drawn at a few sizes holds a few rows, not a whole page; the white pixels and
+/// their mipmap levels are made for the upload in one buffer shared by every page.
 /// </summary>
 internal sealed class GlyphAtlas : IDisposable
 {
@@ -35,6 +36,10 @@ internal sealed class GlyphAtlas : IDisposable
     private readonly GlyphBitmap[][] bitmaps = new GlyphBitmap[BucketSizes.Length][];
     private readonly SKFont?[] rasterFonts = new SKFont?[BucketSizes.Length];
     private readonly bool[] active = new bool[BucketSizes.Length];
+
+    // The white pixels and levels of the page being uploaded, shared by every font and page: uploads come one at a time.
+    private static byte[] upload = Array.Empty<byte>();
+    private const int MaxKeptUpload = 8 << 20;
     private bool dirty;
 
     public GlyphAtlas(Font font)
@@ -72,7 +77,23 @@ internal sealed class GlyphAtlas : IDisposable
     public RasterImage PageImage(int page)
     {
         var p = pages[page];
-        return new RasterImage(PageWidth, p.Rows, p.Levels.AsSpan(0, PageWidth * p.Rows * 4).ToArray());
+        var image = new RasterImage(PageWidth, p.Rows);
+        ToWhite(p.Coverage.AsSpan(0, PageWidth * p.Rows), image.Pixels);
+        return image;
+    }
+
+    /// <summary>Coverage as premultiplied white (every channel the coverage).</summary>
+    private static void ToWhite(ReadOnlySpan<byte> coverage, Span<byte> rgba)
+    {
+        for (int i = 0; i < coverage.Length; i++)
+        {
+            byte a = coverage[i];
+            int o = i * 4;
+            rgba[o] = a;
+            rgba[o + 1] = a;
+            rgba[o + 2] = a;
+            rgba[o + 3] = a;
+        }
     }
 
     /// <summary>The first rows of a page that hold glyphs, as a power of two (at least 64).</summary>
@@ -154,9 +175,18 @@ internal sealed class GlyphAtlas : IDisposable
                 retired.Add((old, page.Backend!, Time.FrameCount));
             }
 
-            // The levels are made here: the driver making them costs more, and the first time far more.
-            MipChain.Build(page.Levels, PageWidth, height);
-            page.Texture = backend.CreateTexture("font " + font.Name + " " + i, PageWidth, height, page.Levels, MipChain.LevelCount(PageWidth, height));
+            // The levels are made here: the driver making them costs more, and the first time far more. Short pages
+            // share one buffer; a tall page's is not kept.
+            int bytes = MipChain.ByteCount(PageWidth, height);
+            var buffer = upload.Length >= bytes ? upload : new byte[bytes];
+            if (bytes <= MaxKeptUpload && buffer.Length > upload.Length)
+            {
+                upload = buffer;
+            }
+
+            ToWhite(page.Coverage.AsSpan(0, PageWidth * height), buffer);
+            MipChain.Build(buffer, PageWidth, height);
+            page.Texture = backend.CreateTexture("font " + font.Name + " " + i, PageWidth, height, buffer.AsSpan(0, bytes), MipChain.LevelCount(PageWidth, height));
             page.Backend = backend;
         }
     }
@@ -215,7 +245,7 @@ internal sealed class GlyphAtlas : IDisposable
         var (pageIndex, x, y) = Place(w, h, (int)MathF.Ceiling(px * 1.25f) + 2 * Padding);
         var page = pages[pageIndex];
         page.Grow(RowsFor(page.Packer.UsedHeight));
-        DrawGlyph(page.Levels, page.Rows, sk, metrics, bounds, x, y, w, h, -x0, -y0, px);
+        DrawGlyph(page.Coverage, page.Rows, sk, metrics, bounds, x, y, w, h, -x0, -y0, px);
         row[glyph] = new GlyphBitmap(pageIndex, x, y, w, h, x0 / px, -y1 / px, x1 / px, -y0 / px);
         page.Dirty = true;
         dirty = true;
@@ -247,10 +277,10 @@ internal sealed class GlyphAtlas : IDisposable
         return (pages.Count - 1, nx, ny);
     }
 
-    private static unsafe void DrawGlyph(byte[] levels, int rows, SKFont? sk, GlyphMetrics metrics, SKRect bounds, int x, int y, int w, int h, float penX, float penY, float px)
+    private static unsafe void DrawGlyph(byte[] coverage, int rows, SKFont? sk, GlyphMetrics metrics, SKRect bounds, int x, int y, int w, int h, float penX, float penY, float px)
     {
-        var info = new SKImageInfo(PageWidth, rows, SKColorType.Rgba8888, SKAlphaType.Premul);
-        fixed (byte* p = levels)
+        var info = new SKImageInfo(PageWidth, rows, SKColorType.Alpha8, SKAlphaType.Premul);
+        fixed (byte* p = coverage)
         {
             using var bitmap = new SKBitmap();
             bitmap.InstallPixels(info, (IntPtr)p, info.RowBytes);
@@ -320,12 +350,12 @@ internal sealed class GlyphAtlas : IDisposable
         public Page(int rows, ShelfPacker packer)
         {
             Rows = rows;
-            Levels = new byte[MipChain.ByteCount(PageWidth, rows)];
+            Coverage = new byte[PageWidth * rows];
             Packer = packer;
         }
 
-        /// <summary>The page's pixels with room for its mipmap levels (<see cref="MipChain"/>): level 0 holds the glyphs.</summary>
-        public byte[] Levels { get; private set; }
+        /// <summary>The glyphs' coverage, a byte a pixel, row after row.</summary>
+        public byte[] Coverage { get; private set; }
 
         public int Rows { get; private set; }
 
@@ -339,9 +369,9 @@ internal sealed class GlyphAtlas : IDisposable
                 return;
             }
 
-            var grown = new byte[MipChain.ByteCount(PageWidth, rows)];
-            Buffer.BlockCopy(Levels, 0, grown, 0, PageWidth * Rows * 4);
-            Levels = grown;
+            var grown = new byte[PageWidth * rows];
+            Buffer.BlockCopy(Coverage, 0, grown, 0, PageWidth * Rows);
+            Coverage = grown;
             Rows = rows;
         }
 

@@ -97,9 +97,11 @@ public sealed class GameHost : IDisposable
         StartupTimeline.Mark("store");
         try
         {
+            // The bench draws as fast as it can with every frame a sixtieth of a second, so its dives take the same
+            // frames on any machine.
             backend ??= options.Headless
                 ? new HeadlessBackend { KeepTexturePixels = options.ScreenshotPath is not null || options.ContactSheetPath is not null || AutoplayPilot.ShotsWanted(options) }
-                : new RaylibBackend(new RaylibBackendOptions { FixedStep = options.FixedStep, VSync = !options.Bench, TargetFps = options.Bench ? 0 : 60 }, new PrefsWindowSettings(prefs));
+                : new RaylibBackend(new RaylibBackendOptions { FixedStep = options.FixedStep || options.Bench, VSync = !options.Bench, TargetFps = options.Bench ? 0 : 60 }, new PrefsWindowSettings(prefs));
             if (options.Autoplay || options.Bench)
             {
                 backend = new ScriptedPointerBackend(backend);

@@ -43,9 +43,7 @@ public static class DiveCycleBench
                 throw new InvalidOperationException("The play button never came back");
             }
 
-            UIMainGame.Instance!.btnTapToPlay!.rectTransform.GetWorldCorners(corners);
-            var s = Camera.Main!.WorldToScreenPoint((corners[0] + corners[2]) * 0.5f);
-            pointer.Tap(new Vector2(s.X, s.Y));
+            TapPlay(pointer, corners);
             bool counted = dive >= WarmupDives;
             int phase = 0;
             for (int f = 0; f < MaxFrames; f++)
@@ -83,10 +81,18 @@ public static class DiveCycleBench
                     break;
                 }
 
-                // A screen the payout opens (rewards, the x2 offer) is closed with the back key, as a player might.
-                if (phase == 2 && pointer.Pending == 0 && f % 30 == 0 && DialogManager.Instance is { } dialogs && dialogs.isOnPopup())
+                // A screen that opens (rewards, the x2 offer, a gift) is closed with the back key, as a player might; a
+                // tap that one of them took is made again.
+                if (pointer.Pending == 0 && f % 30 == 29)
                 {
-                    pointer.Back();
+                    if (DialogManager.Instance is { } dialogs && dialogs.isOnPopup())
+                    {
+                        pointer.Back();
+                    }
+                    else if (phase == 0 && GameManager.Instance is { IsPlay: false } && ScreenBench.MainScreenReady())
+                    {
+                        TapPlay(pointer, corners);
+                    }
                 }
             }
         }
@@ -100,6 +106,14 @@ public static class DiveCycleBench
         output.WriteLine(string.Create(c, $"| end (reel-in and payout) | {heaviest[2]} |"));
         output.WriteLine(string.Create(c, $"| a frame drawing text at a size for the first time (glyphs made once) | {withNewText} |"));
         output.WriteLine(string.Create(c, $"bytes per frame over the dives: {(double)total / Math.Max(1, frames):0.0}"));
+    }
+
+    private static void TapPlay(ScriptedPointerBackend pointer, Span<Vector3> corners)
+    {
+        var play = UIMainGame.Instance!.btnTapToPlay!.rectTransform;
+        play.GetWorldCorners(corners);
+        var canvas = play.GameObject.GetComponentInParent<Engine.UI.Canvas>()!;
+        pointer.Tap(canvas.WorldToScreenPoint((corners[0] + corners[2]) * 0.5f));
     }
 
     /// <summary>The play button shows and no screen is open over it (one left open is closed with the back key).</summary>

@@ -49,6 +49,6 @@ public static class StartupReport
     public static string Memory()
     {
         var gc = GC.GetGCMemoryInfo();
-        return string.Create(CultureInfo.InvariantCulture, $"memory: resident {ProcessMemory.Megabytes(ProcessMemory.ResidentBytes):0} MB, peak {ProcessMemory.Megabytes(ProcessMemory.PeakResidentBytes):0} MB; managed heap {ProcessMemory.Megabytes(GC.GetTotalMemory(false)):0} MB, committed {ProcessMemory.Megabytes(gc.TotalCommittedBytes):0} MB");
+        return string.Create(CultureInfo.InvariantCulture, $"memory: resident {ProcessMemory.Megabytes(ProcessMemory.ResidentBytes):0} MB, peak {ProcessMemory.Megabytes(ProcessMemory.PeakResidentBytes):0} MB; managed heap {ProcessMemory.Megabytes(GC.GetTotalMemory(false)):0} MB, committed {ProcessMemory.Megabytes(gc.TotalCommittedBytes):0} MB; {ProcessMemory.Megabytes(GC.GetTotalAllocatedBytes()):0} MB allocated since the start");
     }
 }

@@ -36,6 +36,11 @@ public sealed partial class AssetLoader
     // Heavy work (drawing atlases, synthesising sounds) starts once the first frame is on screen, or after this.
     private static readonly TimeSpan FirstFrameWait = TimeSpan.FromSeconds(2);
     private readonly ManualResetEventSlim firstFrameShown = new();
+    private readonly List<ArtGroup> toDraw = new();
+    private readonly ConcurrentQueue<ArtGroup> drawn = new();
+    private readonly HashSet<string> drawTried = new(StringComparer.Ordinal);
+    private Task? drawing;
+    private bool loadingNow;
     private AtlasStreamer? streamer;
     private ArtGroup? loadingScreen;
     private Task<Dictionary<string, Font>>? fontsTask;
@@ -270,6 +275,18 @@ public sealed partial class AssetLoader
         }
 
         lastUpdate = Time.FrameCount;
+        if (drawing is { IsCompleted: true })
+        {
+            // Uploads wait until every atlas asked for is drawn, so none is drawn beside textures just loaded.
+            while (drawn.TryDequeue(out var ready))
+            {
+                if (IsWanted(ready.Name))
+                {
+                    EnqueuePages(ready);
+                }
+            }
+        }
+
         if (!firstFrameShown.IsSet && (Time.FrameCount >= 2 || GameLoop.Current is null))
         {
             // The first frame is up: pages may load now (drawing them first, on a first start).
@@ -297,6 +314,7 @@ public sealed partial class AssetLoader
     public void LoadNow()
     {
         baseLevel = 0;
+        loadingNow = true;
         firstFrameShown.Set();
         Begin();
         LoadLoadingScreen();
@@ -427,11 +445,73 @@ public sealed partial class AssetLoader
             return;
         }
 
+        // Once drawing was tried, the pages go to the streamer whatever came of it: a failed one is marked and logged there.
+        if (!group.Builder.IsBuilt && Backend.ReadsTexturePixels && !loadingNow && drawTried.Add(group.Name))
+        {
+            DrawFirst(group);
+            return;
+        }
+
         streamer ??= new AtlasStreamer(Backend) { BaseLevel = BaseLevel() };
         foreach (var page in group.Builder.Pages)
         {
             streamer.Enqueue(page);
         }
+    }
+
+    /// <summary>
+    /// An atlas not drawn yet (a first start, or a map never shown) is drawn on a worker before any of its pages is
+    /// uploaded, atlases one after another: drawing one never sits in memory beside another's drawing or textures
+    /// just loaded. <see cref="Update"/> queues its pages once it is drawn.
+    /// </summary>
+    private void DrawFirst(ArtGroup group)
+    {
+        lock (toDraw)
+        {
+            if (toDraw.Contains(group))
+            {
+                return;
+            }
+
+            toDraw.Add(group);
+            if (drawing is { IsCompleted: false })
+            {
+                return;
+            }
+        }
+
+        drawing = Task.Run(() =>
+        {
+            while (true)
+            {
+                ArtGroup next;
+                lock (toDraw)
+                {
+                    if (toDraw.Count == 0)
+                    {
+                        return;
+                    }
+
+                    next = toDraw[0];
+                }
+
+                try
+                {
+                    next.Builder.EnsureBuilt();
+                }
+                catch (Exception e) when (e is SvgParseException or IOException or InvalidOperationException)
+                {
+                    Log.Error("The art of " + next.Name + " could not be drawn: " + e.Message);
+                }
+
+                lock (toDraw)
+                {
+                    toDraw.RemoveAt(0);
+                }
+
+                drawn.Enqueue(next);
+            }
+        });
     }
 
     /// <summary>The first mipmap level worth uploading for the screen as it is now; it only goes down in a session.</summary>

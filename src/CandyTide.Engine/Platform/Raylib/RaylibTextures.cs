@@ -10,6 +10,7 @@ internal sealed class RaylibTextures : IDisposable
 {
     private readonly Dictionary<int, Texture2D> loaded = new();
     private readonly Dictionary<int, long> sizes = new();
+    private const long TrimAfterBytes = 1 << 20;
     private Texture2D white;
     private int nextId = 1;
 
@@ -78,6 +79,12 @@ internal sealed class RaylibTextures : IDisposable
             if (sizes.Remove(texture.Id, out long bytes))
             {
                 Bytes -= bytes;
+
+                // A software renderer keeps textures in the C heap, which holds on to what they freed until asked.
+                if (bytes >= TrimAfterBytes)
+                {
+                    Common.ProcessMemory.TrimNativeHeap();
+                }
             }
         }
     }

@@ -68,6 +68,44 @@ public sealed class AtlasStreamer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Main thread: uploads pages for up to <paramref name="budget"/>, waiting on the worker's next page while time is
+    /// left (a page takes a few milliseconds to read and to upload, so a frame can take two or three); true when one
+    /// was uploaded. At least the page decoded since the last call is uploaded, whatever the budget.
+    /// </summary>
+    public bool Pump(TimeSpan budget)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        bool any = Pump();
+        while (!IsIdle)
+        {
+            var left = budget - System.Diagnostics.Stopwatch.GetElapsedTime(start);
+            if (left <= TimeSpan.Zero || decoding is not { } next)
+            {
+                break;
+            }
+
+            if (!next.IsCompleted)
+            {
+                try
+                {
+                    if (!next.Wait(left))
+                    {
+                        break;
+                    }
+                }
+                catch (AggregateException)
+                {
+                    // The next Pump reports it.
+                }
+            }
+
+            any |= Pump();
+        }
+
+        return any;
+    }
+
     /// <summary>Main thread: uploads the page decoded since the last call, if any, and starts on the next; true when one was uploaded.</summary>
     public bool Pump()
     {

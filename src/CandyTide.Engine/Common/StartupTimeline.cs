@@ -31,6 +31,11 @@ public static class StartupTimeline
     /// <summary>Records that <paramref name="phase"/> has just ended; the first mark of a name wins.</summary>
     public static void Mark(string phase)
     {
+        if (IsClosed)
+        {
+            return;
+        }
+
         double at = Now;
         long resident = ProcessMemory.ResidentBytes;
         long managed = GC.GetGCMemoryInfo().TotalCommittedBytes;

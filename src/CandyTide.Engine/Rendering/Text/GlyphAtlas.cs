@@ -13,13 +13,14 @@ namespace CandyTide.Engine.Rendering.Text;
 /// rasterised the first time text is drawn at it (its starting characters at once, others as they appear); the
 /// changed page is then uploaded again. The replaced texture is destroyed two frames later, as draws of the
 /// current frame may still name it. A page keeps only its glyphs' coverage, a byte a pixel, and grows with its rows
-/// (a power of two tall), so a font drawn at a few sizes holds a few rows, not a whole page; the white pixels and
-/// their mipmap levels are made for the upload in one buffer shared by every page.
+/// (a power of two tall, up to 512: a full page opens another), so a font drawn at a few sizes holds a few rows, and
+/// uploading a page again never moves more than a few megabytes; the white pixels and their mipmap levels are made
+/// for the upload in one buffer shared by every page.
 /// </summary>
 internal sealed class GlyphAtlas : IDisposable
 {
     public const int PageWidth = 2048;
-    public const int PageHeight = 2048;
+    public const int PageHeight = 512;
     private const int Padding = 2;
     private const int Spacing = 2;
 

@@ -43,7 +43,7 @@ public sealed class GameAssetModel
     public List<string> sprIslands = new();
     public List<string> sprMaps = new();
 
-    private static readonly Dictionary<(string Folder, string Name), Sprite> Found = new();
+    private static readonly Dictionary<(string Folder, string Name), Sprite> Found = new(512);
     private static int foundVersion = -1;
 
     /// <summary>The loaded sprite of that name, else its stand-in.</summary>

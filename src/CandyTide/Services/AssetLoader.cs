@@ -106,20 +106,21 @@ public sealed partial class AssetLoader
 
     public TimeSpan Elapsed => clock?.Elapsed ?? TimeSpan.Zero;
 
-    /// <summary>Every atlas came from the cache (nothing was rasterised).</summary>
-    public bool AtlasFromCache
+    /// <summary>No atlas had to be drawn in this run: those loaded came from the cache.</summary>
+    public bool AtlasFromCache => AtlasesDrawn == 0;
+
+    /// <summary>Atlases drawn in this run (a first start draws the shared one and the current map's).</summary>
+    public int AtlasesDrawn
     {
         get
         {
+            int n = 0;
             foreach (var g in groups.Values)
             {
-                if (!g.Builder.FromCache)
-                {
-                    return false;
-                }
+                n += g.Builder.RasterizedCount > 0 ? 1 : 0;
             }
 
-            return groups.Count > 0;
+            return n;
         }
     }
 
@@ -402,6 +403,6 @@ public sealed partial class AssetLoader
         }
 
         Log.Info(FormattableString.Invariant(
-            $"Loaded {Sprites.Count} sprites ({(AtlasFromCache ? "from the cache" : "rasterised")}; {pages} atlas pages resident), {SkeletonAssets.Count} skeletons, {clips.Count} sounds in {Elapsed.TotalMilliseconds:0} ms, {(Elapsed - begun).TotalMilliseconds:0} ms after the loading screen was built"));
+            $"Loaded {Sprites.Count} sprites ({(AtlasFromCache ? "from the cache" : AtlasesDrawn + " atlases drawn")}; {pages} atlas pages resident), {SkeletonAssets.Count} skeletons, {clips.Count} sounds in {Elapsed.TotalMilliseconds:0} ms, {(Elapsed - begun).TotalMilliseconds:0} ms after the loading screen was built"));
     }
 }

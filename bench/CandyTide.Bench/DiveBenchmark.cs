@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using CandyTide.App;
 using CandyTide.Core;
 using CandyTide.Diagnostics;
 

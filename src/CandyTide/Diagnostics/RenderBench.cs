@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using CandyTide.App;
 using CandyTide.Core;
 using CandyTide.Engine.Common;
 using CandyTide.Engine.Core;

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace CandyTide.Core;
+namespace CandyTide.App;
 
 /// <summary>The command line. The switches are stable: scripts and checks rely on them.</summary>
 public sealed class GameOptions

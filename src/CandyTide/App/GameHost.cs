@@ -1,3 +1,4 @@
+using CandyTide.Core;
 using CandyTide.Engine.Common;
 using CandyTide.Engine.Core;
 using CandyTide.Engine.Platform;
@@ -9,7 +10,7 @@ using CandyTide.Diagnostics;
 using CandyTide.Scenes;
 using CandyTide.Services;
 
-namespace CandyTide.Core;
+namespace CandyTide.App;
 
 /// <summary>
 /// Starts the game on a backend: data folder, log, preference store, clock, seed, loop and scenes. The program

@@ -64,6 +64,9 @@ public sealed class GameHost : IDisposable
         Log.AddSink(errSink);
 
         GameRandom.Seed(options.Seed ?? Environment.TickCount);
+
+        // After the seed: the shared random generator is drawn from it.
+        GameStatics.ResetAll();
         WallClock.Source = clock
             ?? WallClock.FromOverride(options.Clock ?? Environment.GetEnvironmentVariable("CANDYTIDE_CLOCK"))
             ?? new SystemClock();

@@ -27,6 +27,8 @@ public sealed class BackgroundAnimation : Behaviour
 
     public static BackgroundAnimation? Instance { get; private set; }
 
+    static BackgroundAnimation() => GameStatics.Register(static () => Instance = null);
+
     /// <summary>Sail-ins that have arrived (the player bot waits for one).</summary>
     public int Arrivals { get; private set; }
 

@@ -43,6 +43,8 @@ public sealed class GameControl : Behaviour
 
     public static GameControl? Instance { get; private set; }
 
+    static GameControl() => GameStatics.Register(static () => Instance = null);
+
     /// <summary>True while the camera climbs under finger control.</summary>
     public bool IsGamePlaying { get; private set; }
 

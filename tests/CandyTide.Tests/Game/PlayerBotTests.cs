@@ -103,10 +103,6 @@ public sealed class PlayerBotTests : IDisposable
         {
             "--autoplay", "--headless", "--seed", seed.ToString(CultureInfo.InvariantCulture), "--data-dir", dir,
         }));
-        Module.ResetStatics();
-        DialogTutorials.IsClickTut = false;
-        LovinAdsManager.Requests.Clear();
-        SoundManager.Requested.Clear();
         Log.AddSink(warnings);
         host.Start();
     }

@@ -34,12 +34,6 @@ internal sealed class SceneRun : IDisposable
         }
 
         Host = GameHost.Create(GameOptions.Parse(args));
-
-        // After the host seeded the random source, so every run draws the same sea whatever ran before.
-        Module.ResetStatics();
-        DialogTutorials.IsClickTut = false;
-        LovinAdsManager.Requests.Clear();
-        SoundManager.Requested.Clear();
         Host.Assets.LoadNow();
         Scenes.GameServices.EnsureCreated();
         prepare?.Invoke(Data);
@@ -146,7 +140,6 @@ internal sealed class SceneRun : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        DialogTutorials.IsClickTut = false;
         Directory.Delete(Path.Combine(dir, "cache"));
         Directory.Delete(dir, recursive: true);
     }

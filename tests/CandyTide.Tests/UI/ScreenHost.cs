@@ -45,7 +45,6 @@ public sealed class ScreenHost : IDisposable
     public static ScreenHost Start(string? scene = SceneName, Action<GameData>? before = null)
     {
         GameLoop.Current?.Dispose();
-        Module.ResetStatics();
         Directory.CreateDirectory(SharedFolder);
         foreach (string f in Directory.GetFiles(SharedFolder))
         {

@@ -229,6 +229,5 @@ public static class Module
         GemToCoin = 500;
         mRandom = NewRandom();
         volumeStore = null;
-        ScreenHooks.Reset();
     }
 }

@@ -57,9 +57,6 @@ public sealed class GameControl : Behaviour
     /// <summary>Runs ended since the scene started.</summary>
     public int RunsEnded { get; private set; }
 
-    /// <summary>A caught candy was paid: the candy and the whole coins credited for it (the player bot counts them here).</summary>
-    public static event Action<Element, int>? CandyPaid;
-
     protected override void Awake()
     {
         Instance = this;
@@ -250,9 +247,7 @@ public sealed class GameControl : Behaviour
             return;
         }
 
-        float coins = e.Coin * Scale;
-        ui.CollectCoin(pos, coins, 0);
-        CandyPaid?.Invoke(e, (int)coins);
+        ui.CollectCoin(pos, e.Coin * Scale, 0);
     }
 
     /// <summary>The tutorial dialog, started on one script.</summary>

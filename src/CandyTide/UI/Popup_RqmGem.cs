@@ -29,9 +29,6 @@ public sealed class Popup_RqmGem : Dialog<Popup_RqmGem>
     public UIButton? btnClose;
 #pragma warning restore IDE1006
 
-    /// <summary>Gems were turned into coins (the player bot counts the coins granted here).</summary>
-    public static event Action<int, int>? Exchanged;
-
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -89,10 +86,7 @@ public sealed class Popup_RqmGem : Dialog<Popup_RqmGem>
 
             var sound = SoundManager.Instance;
             sound?.PlayFx(16);
-            int coins = nGem * Module.GemToCoin;
-            Module.DrGem.Add(-nGem);
-            Module.DrCoin.Add(coins);
-            Exchanged?.Invoke(nGem, coins);
+            GameData.Instance?.Wallet.Exchange(nGem, nGem * Module.GemToCoin);
             if (Popup_Upgrade.Instance is { } upgrade)
             {
                 upgrade.CallStart(upgrade.Type);

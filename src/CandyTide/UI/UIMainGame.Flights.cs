@@ -31,7 +31,7 @@ public sealed partial class UIMainGame
 
         float d = Module.EasyRandom(0.3f, 0.7f);
         int amount = (int)coin;
-        Module.DrCoin.Add(amount);
+        GameData.Instance?.Wallet.CreditCoins(amount, WalletSource.Catch);
 
         if (fly is not null)
         {

@@ -51,7 +51,7 @@ public sealed class PlayerBotTests : IDisposable
 
         // Balances are what the sources reported granting minus what was paid, to the coin.
         Assert.Equal((0L, 0L), (ledger.CoinGap, ledger.GemGap));
-        Assert.Equal(ledger.CandiesSent, ledger.CandiesPaid);
+        Assert.Equal((ledger.CandiesSent, 0), (ledger.CandiesPaid, ledger.OfferMismatches));
         Assert.True(ledger.CoinsEarned > 0 && ledger.SpentCoins > 0, summary);
 
         // The sheet assumes a full hook every dive, so a real player lands a little under it.

@@ -34,6 +34,9 @@ public sealed class GameOptions
 
     public bool Verbose { get; set; }
 
+    /// <summary>The command line asks for a run tool (the player bot, the benchmarks or the contact sheet).</summary>
+    public bool WantsRunTool => Autoplay || Bench || ContactSheetPath is not null;
+
     public static GameOptions Parse(IReadOnlyList<string> args)
     {
         var o = new GameOptions();

@@ -15,6 +15,7 @@ public sealed class PlayerBotTests : IDisposable
     private readonly string dir;
     private readonly Warnings warnings = new();
     private GameHost? host;
+    private AutoplayTool? tool;
 
     public PlayerBotTests()
     {
@@ -25,7 +26,7 @@ public sealed class PlayerBotTests : IDisposable
 
     private static string SharedCache => Path.Combine(Path.GetTempPath(), "candytide-tests-cache");
 
-    private AutoplayPilot Bot => host!.Pilot!;
+    private AutoplayPilot Bot => tool!.Pilot!;
 
     [Fact]
     public void A_new_game_played_until_map_2_is_earned_keeps_the_books_balanced_the_pools_whole_and_the_pay_near_the_sheet()
@@ -99,10 +100,12 @@ public sealed class PlayerBotTests : IDisposable
 
     private void Start(int seed)
     {
-        host = GameHost.Create(GameOptions.Parse(new[]
+        var options = GameOptions.Parse(new[]
         {
             "--autoplay", "--headless", "--seed", seed.ToString(CultureInfo.InvariantCulture), "--data-dir", dir,
-        }));
+        });
+        tool = Assert.IsType<AutoplayTool>(RunTools.For(options));
+        host = GameHost.Create(options, tool: tool);
         Log.AddSink(warnings);
         host.Start();
     }

@@ -129,7 +129,7 @@ public sealed class GameControl : Behaviour
         HookManager.Instance?.HookDown();
         MainScreen.Show(false);
         MainScreen.ShowPlayButton(false);
-        SoundManager.Instance?.PlayFx(10);
+        SoundManager.Instance?.PlayFx(SoundId.Cast);
         hookPlay?.CallStart();
         ElementManager.Instance?.Spawn();
         HookManager.Instance?.Hook?.SetActive(true);
@@ -150,7 +150,7 @@ public sealed class GameControl : Behaviour
     public void HookUp()
     {
         HookManager.Instance?.HookUp();
-        SoundManager.Instance?.PlayFx(9);
+        SoundManager.Instance?.PlayFx(SoundId.ReelIn);
         trfCamera?.DOKill();
         Tweens.KillById(ElementControl.TweenGroup);
         IsGamePlaying = false;
@@ -222,7 +222,7 @@ public sealed class GameControl : Behaviour
 
         if (c > 0)
         {
-            SoundManager.Instance?.PlayOnCamera(29);
+            SoundManager.Instance?.PlayOnCamera(SoundId.X4Offer);
             Popup_MnCanX4.Instance?.Show();
             Popup_MnCanX4.Instance?.CallStart(c);
             if (em is not null)

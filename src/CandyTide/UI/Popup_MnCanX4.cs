@@ -147,14 +147,14 @@ public sealed class Popup_MnCanX4 : Dialog<Popup_MnCanX4>
     }
 
     /// <summary>
-    /// The last session closed with this offer open: it opens again with the same catch (sound 29 as it first did);
+    /// The last session closed with this offer open: it opens again with the same catch and its sound;
     /// one whose coins were already handed over only flies its catch, once the rewards dialog has closed.
     /// </summary>
     private void Resume(int coin, List<Element> heldBack)
     {
         if (coin > 0)
         {
-            SoundManager.Instance?.PlayOnCamera(29);
+            SoundManager.Instance?.PlayOnCamera(SoundId.X4Offer);
             Show();
             CallStart(coin);
             CallStartFlights(heldBack);

@@ -4,6 +4,7 @@ using CandyTide.Engine.Core;
 using CandyTide.Engine.Pooling;
 using CandyTide.Engine.Tweening;
 using CandyTide.Run;
+using CandyTide.Services;
 
 namespace CandyTide.UI;
 
@@ -92,7 +93,7 @@ public sealed class Popup_Received : Dialog<Popup_Received>
     public void CallStart(List<ReceivedElement> list)
     {
         GameData.Instance?.Wallet.Hold(list, WalletSource.Reward);
-        SoundManager.Instance?.PlayFx(20);
+        SoundManager.Instance?.PlayFx(SoundId.Rewards);
         indexReceived = 0;
         EndAnim = false;
         receiveds = list;

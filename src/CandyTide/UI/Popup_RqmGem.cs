@@ -5,6 +5,7 @@ using CandyTide.Engine.Core;
 using CandyTide.Engine.Rendering;
 using CandyTide.Engine.UI;
 using CandyTide.Run;
+using CandyTide.Services;
 
 namespace CandyTide.UI;
 
@@ -85,14 +86,14 @@ public sealed class Popup_RqmGem : Dialog<Popup_RqmGem>
             }
 
             var sound = SoundManager.Instance;
-            sound?.PlayFx(16);
+            sound?.PlayFx(SoundId.GemsExchanged);
             GameData.Instance?.Wallet.Exchange(nGem, nGem * Module.GemToCoin);
             if (Popup_Upgrade.Instance is { } upgrade)
             {
                 upgrade.CallStart(upgrade.Type);
             }
 
-            sound?.PlayFx(16);
+            sound?.PlayFx(SoundId.GemsExchanged);
         }
 
         OnBackPressed();

@@ -4,6 +4,7 @@ using CandyTide.Core;
 using CandyTide.Engine.Core;
 using CandyTide.Engine.Tweening;
 using CandyTide.Run;
+using CandyTide.Services;
 
 namespace CandyTide.UI;
 
@@ -31,7 +32,7 @@ public sealed partial class Popup_Upgrade
         int price = rsRes.RequirementCoin;
         if (coins < price)
         {
-            SoundManager.Instance?.PlayOnCamera(25);
+            SoundManager.Instance?.PlayOnCamera(SoundId.NotEnough);
             Popup_RqmGem.Instance?.Show();
             Popup_RqmGem.Instance?.CallStart(GemsFor(price - coins));
             return;
@@ -43,7 +44,7 @@ public sealed partial class Popup_Upgrade
         }
 
         PlayEffects();
-        SoundManager.Instance?.PlayOnCamera(1);
+        SoundManager.Instance?.PlayOnCamera(SoundId.Upgrade);
         data.questModel.ReportPartUpgraded();
         RebuildShip(data);
         Module.Action_ChangeValue(TYPE_RESOURCE.Coin, 0);

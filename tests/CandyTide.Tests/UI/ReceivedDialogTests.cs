@@ -3,6 +3,7 @@ using CandyTide.Core;
 using CandyTide.Engine.Platform;
 using CandyTide.Engine.Pooling;
 using CandyTide.Run;
+using CandyTide.Services;
 using CandyTide.Tests.Run;
 using CandyTide.UI;
 
@@ -25,7 +26,7 @@ public class ReceivedDialogTests
         {
             new(ReceivedType.Coin, 120, ""), new(ReceivedType.Gem, 5, ""), new(ReceivedType.Coin, 30, ""),
         }, WalletSource.Reward);
-        Assert.Contains((20, true), SoundManager.Requested);
+        Assert.Contains((SoundId.Rewards, true), SoundManager.Requested);
 
         // The dialog pops in (0.2 s); then the cells, 0.4 s each, crediting as the row is built.
         run.Step(FramesPerSecond / 5 + 2);

@@ -2,6 +2,7 @@ using CandyTide.Catalog;
 using CandyTide.Core;
 using CandyTide.Engine.Common;
 using CandyTide.Run;
+using CandyTide.Services;
 using CandyTide.UI;
 
 namespace CandyTide.Tests.UI;
@@ -75,7 +76,7 @@ public class UpgradeScreenTests
 
         Assert.Equal((0, nest.Levels.Count - 1), (Module.DrCoin.Value, nest.Level));
         Assert.Equal(new[] { new WalletChange(ReceivedType.Coin, "", -price, WalletSource.Upgrade) }, changes);
-        Assert.Contains((1, false), SoundManager.Requested);
+        Assert.Contains((SoundId.Upgrade, false), SoundManager.Requested);
         Assert.Equal(1, d.questModel.DailyQuests_InDay[0].Number);
         Assert.True(s.GameObject.ActiveSelf, "the screen stays open after a purchase");
         Assert.Equal(Popup_Upgrade.LevelMaxText, s.txtCoinRqm.Value);
@@ -118,7 +119,7 @@ public class UpgradeScreenTests
         Assert.True(gem.GameObject.ActiveSelf);
         Assert.Equal(gems, gem.nGem);
         Assert.Equal((gems * 500).ToString(System.Globalization.CultureInfo.InvariantCulture), gem.txtCoin!.Value);
-        Assert.Equal(new[] { (0, true), (25, false) }, SoundManager.Requested);
+        Assert.Equal(new[] { (SoundId.Button, true), (SoundId.NotEnough, false) }, SoundManager.Requested);
         Assert.True(s.GameObject.ActiveSelf, "the upgrade screen stays open under the exchange");
         Assert.Equal((price - missing, 0), (Module.DrCoin.Value, hook.Level));
     }
@@ -157,7 +158,7 @@ public class UpgradeScreenTests
         int after = allowed ? coins + (cost * 500) : coins;
         Assert.Equal((after, allowed ? held - cost : held, 0), (Module.DrCoin.Value, Module.DrGem.Value, ship.Level));
         Assert.Equal(Popup_Upgrade.CoinText(after, price), s.txtCoinRqm!.Value);
-        Assert.Equal(allowed ? new[] { (0, true), (16, true), (16, true) } : Array.Empty<(int, bool)>(), SoundManager.Requested);
+        Assert.Equal(allowed ? new[] { (SoundId.Button, true), (SoundId.GemsExchanged, true), (SoundId.GemsExchanged, true) } : Array.Empty<(int, bool)>(), SoundManager.Requested);
     }
 
     [Fact]

@@ -1,4 +1,4 @@
-using CandyTide.Core;
+using CandyTide.App;
 using CandyTide.Engine.Platform;
 
 namespace CandyTide;
@@ -25,15 +25,17 @@ public static class Program
             return 0;
         }
 
-        if (options.ContactSheetPath is not null)
+        var tool = RunTools.For(options);
+        if (tool is null && options.WantsRunTool)
         {
-            options.Headless = true;
+            Console.Error.WriteLine("This build has no player bot, benchmarks or contact sheet");
+            return 2;
         }
 
         GameHost host;
         try
         {
-            host = GameHost.Create(options);
+            host = GameHost.Create(options, tool: tool);
         }
         catch (BackendUnavailableException e)
         {
@@ -43,29 +45,14 @@ public static class Program
 
         using (host)
         {
-            if (options.ContactSheetPath is { } sheet)
+            if (tool?.RunInstead(host) is { } code)
             {
-                host.Assets.LoadNow();
-                return Diagnostics.ContactSheet.Run(host, sheet);
-            }
-
-            if (options.Bench)
-            {
-                host.Assets.LoadNow();
-                Diagnostics.RenderBench.Run(host, Console.Out);
-                Console.WriteLine();
-                Diagnostics.DiveBench.Run(host, Console.Out);
-                return 0;
+                return code;
             }
 
             host.Start();
             host.Run();
-            if (host.Pilot is { } pilot)
-            {
-                // Saved first, so the summary also counts what the save logged.
-                host.Loop.Quit();
-                Console.WriteLine(pilot.Summary());
-            }
+            tool?.Finished(host, Console.Out);
         }
 
         return 0;

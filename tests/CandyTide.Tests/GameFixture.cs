@@ -77,7 +77,7 @@ public sealed class GameFixture : IDisposable
     {
         GameLoop.Current?.Dispose();
         GameRandom.Seed(seed);
-        Module.ResetStatics();
+        GameStatics.ResetAll();
         Loop = new GameLoop(new HeadlessBackend());
         Data = GameData.Create(content);
         if (load)

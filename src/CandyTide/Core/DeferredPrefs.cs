@@ -18,6 +18,8 @@ public static class DeferredPrefs
     /// <summary>Set when "AdsTime" was stamped since <see cref="BeginLoad"/>: some check saw a new day.</summary>
     public static bool StampedSinceLoad { get; private set; }
 
+    static DeferredPrefs() => GameStatics.Register(Reset);
+
     public static string AdsTime => pendingAdsTime ?? PlayerPrefs.GetString(AdsTimeKey);
 
     public static int LastDay

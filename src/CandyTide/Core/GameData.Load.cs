@@ -46,6 +46,7 @@ public sealed partial class GameData
         }
 
         LoadLocalData();
+        Wallet.LoadPending();
         CheckBonusNewDay();
         DeferredPrefs.EndLoad();
         IsLoaded = true;

@@ -26,6 +26,7 @@ public sealed partial class GameData
             using (var scope = PlayerPrefs.BeginTransaction())
             {
                 WriteLocalData();
+                Wallet.WritePending();
                 if (storedTextReadable)
                 {
                     string previous = PlayerPrefs.GetString(SaveKeys.SaveData);

@@ -26,6 +26,14 @@ public sealed partial class GameData : Singleton<GameData>
     public TutorialModel tutorialModel = new();
     public string PathJson = "/_Main/Resources/Data/SaveData.txt";
 
+    public GameData()
+    {
+        Wallet = new Wallet(this);
+    }
+
+    /// <summary>The one place the player's holdings change, and the rewards still to be received.</summary>
+    public Wallet Wallet { get; }
+
     /// <summary>Day of the month (local) of the last daily reset; -1 when never set. Stored at the next save.</summary>
 #pragma warning disable IDE1006
     public int lastDay

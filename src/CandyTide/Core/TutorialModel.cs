@@ -19,6 +19,8 @@ public sealed class TutorialModel
     public Tut_Info tut_TreePot = new();
     public int hooked;
 
+    static TutorialModel() => GameStatics.Register(static () => instance = null);
+
     /// <summary>
     /// The game's tutorial record: the game data's own once it exists, else the authored one, read on first use.
     /// </summary>

@@ -22,6 +22,9 @@ public sealed partial class AutoplayPilot
     private bool auditing;
     private float auditFor;
     private double diveSheet;
+    private int payingCandies;
+    private int payingCoins;
+    private bool payingOffer;
     private int errorsBefore;
     private int warningsBefore;
 
@@ -97,7 +100,7 @@ public sealed partial class AutoplayPilot
         if (!ledgerOpen && GameData.Instance is { } data)
         {
             ledgerOpen = true;
-            Ledger.Open();
+            Ledger.Open(data.Wallet);
             var maps = data.mapModel.Maps;
             mapsBefore = new bool[maps.Count];
             for (int i = 0; i < maps.Count; i++)
@@ -124,9 +127,18 @@ public sealed partial class AutoplayPilot
             }
         }
 
+        // The catch is whole from the run's end until the reel-in pays it (which happens after this update).
         bool paying = game.PayoutPending;
+        if (paying && ElementManager.Instance is { } em)
+        {
+            payingCandies = em.GetNumberCandyCollect();
+            payingCoins = em.GetCoinCollect();
+            payingOffer = game.ShowCanX4 && payingCoins > 0;
+        }
+
         if (wasPaying && !paying)
         {
+            Ledger.CatchPaid(payingCandies, payingCoins, payingOffer);
             auditing = true;
             auditFor = 0f;
         }

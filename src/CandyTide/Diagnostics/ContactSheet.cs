@@ -1,4 +1,5 @@
 using System.Numerics;
+using CandyTide.App;
 using CandyTide.Catalog;
 using CandyTide.Core;
 using CandyTide.Engine.Animation;
@@ -27,7 +28,7 @@ public static class ContactSheet
 
     public static int Run(GameHost host, string path)
     {
-        if (host.Backend is not HeadlessBackend headless)
+        if (host.Headless is not { } headless)
         {
             Console.Error.WriteLine("The contact sheet draws headless; run it with --headless");
             return 2;

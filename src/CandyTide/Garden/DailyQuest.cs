@@ -1,5 +1,4 @@
 using CandyTide.Core;
-using CandyTide.UI;
 
 namespace CandyTide.Garden;
 
@@ -60,8 +59,9 @@ public sealed class DailyQuest
 
         // The badges recount on this notice, so it follows the flags.
         Module.Action_NoticeCheck();
-        GameData.Instance?.questModel.NextAchivement(ID);
-        ScreenHooks.RefreshAchievements?.Invoke();
+        var data = GameData.Instance;
+        data?.questModel.NextAchivement(ID);
+        data?.questModel.RaiseAchievementsChanged();
 
         var rewards = new List<ReceivedElement>(2);
         if (NumberCoinCollect > 0)
@@ -76,7 +76,7 @@ public sealed class DailyQuest
 
         if (rewards.Count > 0)
         {
-            ScreenHooks.ShowReceived?.Invoke(rewards);
+            data?.Wallet.GiveRewards(rewards, WalletSource.Quest);
         }
     }
 }

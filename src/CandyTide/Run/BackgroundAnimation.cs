@@ -2,6 +2,7 @@ using System.Numerics;
 using CandyTide.Core;
 using CandyTide.Engine.Core;
 using CandyTide.Engine.Tweening;
+using CandyTide.Services;
 using CandyTide.UI;
 
 namespace CandyTide.Run;
@@ -26,6 +27,8 @@ public sealed class BackgroundAnimation : Behaviour
 #pragma warning restore IDE1006
 
     public static BackgroundAnimation? Instance { get; private set; }
+
+    static BackgroundAnimation() => GameStatics.Register(static () => Instance = null);
 
     /// <summary>Sail-ins that have arrived (the player bot waits for one).</summary>
     public int Arrivals { get; private set; }
@@ -79,7 +82,7 @@ public sealed class BackgroundAnimation : Behaviour
         MoveCloud(cloudLeft1, 0f, speedCloud1);
         MoveCloud(cloudRight2, 0f, speedCloud2);
         MoveCloud(cloudRight1, 0f, speedCloud1);
-        SoundManager.Instance?.PlayOnCamera(27);
+        SoundManager.Instance?.PlayOnCamera(SoundId.ShipSailsOut);
         ship.DOLocalMoveX(15f, speedShip).OnComplete(() =>
         {
             MainScreen.SetState(GameState.playing);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CandyTide.Core;
 using CandyTide.Engine.Core;
 using CandyTide.Engine.Physics;
 using CandyTide.Engine.Platform;
@@ -28,6 +29,8 @@ public sealed class CameraInput : Behaviour
     private bool zoomed;
 
     public static CameraInput? Instance { get; private set; }
+
+    static CameraInput() => GameStatics.Register(static () => Instance = null);
 
     /// <summary>Taps are routed to the scene.</summary>
     public bool IsControl { get; set; } = true;

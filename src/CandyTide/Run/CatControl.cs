@@ -2,6 +2,7 @@ using System.Numerics;
 using CandyTide.Catalog;
 using CandyTide.Core;
 using CandyTide.Engine.Core;
+using CandyTide.Services;
 
 namespace CandyTide.Run;
 
@@ -85,7 +86,7 @@ public sealed class CatControl : Behaviour
         }
 
         IsPet = true;
-        SoundManager.Instance?.PlayOnCamera(18);
+        SoundManager.Instance?.PlayOnCamera(SoundId.CatPetted);
         anim?.Play(Names?.animPetting ?? "Petting", false, 1f, endOneShot ??= EndOneShot);
     }
 
@@ -99,7 +100,7 @@ public sealed class CatControl : Behaviour
         IsBath = true;
         var p = Place.Position;
         ShipControl.Instance?.BathCatToPosition(new Vector3(p.X, p.Y + 0.5f, 0f));
-        SoundManager.Instance?.PlayOnCamera(6);
+        SoundManager.Instance?.PlayOnCamera(SoundId.CatBath);
         anim?.Play(Names?.animBath ?? "Bath", false, 1f, endOneShot ??= EndOneShot);
     }
 

@@ -6,6 +6,7 @@ using CandyTide.Engine.Core;
 using CandyTide.Engine.Physics;
 using CandyTide.Engine.Rendering;
 using CandyTide.Engine.Tweening;
+using CandyTide.Services;
 
 namespace CandyTide.Run;
 
@@ -118,7 +119,7 @@ public sealed class ElementControl : Behaviour
         {
             if (e.Type == ElementType.x2)
             {
-                SoundManager.Instance?.PlayOnCamera(23);
+                SoundManager.Instance?.PlayOnCamera(SoundId.X2Hooked);
                 GameData.Instance?.questModel.CheckCollect("KDMDQ09", 1);
                 if (game is not null)
                 {

@@ -29,6 +29,8 @@ public sealed partial class ElementManager : Behaviour
 
     public static ElementManager? Instance { get; private set; }
 
+    static ElementManager() => GameStatics.Register(static () => Instance = null);
+
     protected override void Awake() => Instance = this;
 
     protected override void OnDestroy()

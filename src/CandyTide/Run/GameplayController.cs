@@ -29,6 +29,8 @@ public sealed class GameplayController : Behaviour
 
     public static GameplayController? Instance { get; private set; }
 
+    static GameplayController() => GameStatics.Register(static () => Instance = null);
+
     protected override void Awake()
     {
         if (Instance is { IsDestroyed: false } && !ReferenceEquals(Instance, this))

@@ -38,8 +38,14 @@ public sealed class MixAndMatchSkin : Behaviour
     public SkinSpineType Type;
 #pragma warning restore IDE1006
 
+    /// <summary>Looks kept for reuse; a main cat switches between two at every cast.</summary>
+    private const int KeptLooks = 4;
+
     // Each missing part is reported once, not at every rebuild.
     private static readonly HashSet<string> Missing = new(StringComparer.Ordinal);
+
+    // Looks already made, newest last: switching back to one allocates nothing, so a dive's frames stay free of garbage.
+    private List<(LookKey Key, Skin Look, Skin Combined)> looks = new(KeptLooks);
 
     private SkeletonPlayer? Player => skeletonAnimation?.Player ?? skeletonGraphic?.Player;
 
@@ -127,6 +133,17 @@ public sealed class MixAndMatchSkin : Behaviour
         }
 
         var data = player.Data!;
+        var key = new LookKey(data, Type, ID, clothes, activeClothesIndex, hats, activeHatIndex, hooks, activeHookIndex,
+            HookEnable, hook, bubble, treePots, activeTreePotIndex);
+        for (int i = 0; i < looks.Count; i++)
+        {
+            if (looks[i].Key == key)
+            {
+                Wear(player, looks[i].Look, looks[i].Combined);
+                return;
+            }
+        }
+
         var look = new Skin(Type switch
         {
             SkinSpineType.Bubble => "bubble-base",
@@ -145,7 +162,6 @@ public sealed class MixAndMatchSkin : Behaviour
             }
         }
 
-        characterSkin = look;
         var combined = new Skin(Type switch
         {
             SkinSpineType.Bubble => "bubble-combined",
@@ -153,6 +169,18 @@ public sealed class MixAndMatchSkin : Behaviour
             _ => "character-combined",
         });
         combined.AddSkin(look);
+        if (looks.Count >= KeptLooks)
+        {
+            looks.RemoveAt(0);
+        }
+
+        looks.Add((key, look, combined));
+        Wear(player, look, combined);
+    }
+
+    private void Wear(SkeletonPlayer player, Skin look, Skin combined)
+    {
+        characterSkin = look;
         player.Skeleton.SetSkin(combined);
         player.Skeleton.SetSlotsToSetupPose();
     }
@@ -182,5 +210,11 @@ public sealed class MixAndMatchSkin : Behaviour
         skeletonGraphic = context.RemapOrNull(skeletonGraphic);
         mesh = context.RemapOrNull(mesh);
         characterSkin = null;
+        looks = new List<(LookKey, Skin, Skin)>(KeptLooks);
     }
+
+    /// <summary>Everything a look is made from (the part lists by reference: they are set once, when the look's owner is built).</summary>
+    private readonly record struct LookKey(
+        SkeletonData Data, SkinSpineType Type, string ID, string[] Clothes, int ClothesIndex, string[] Hats, int HatIndex,
+        string[] Hooks, int HookIndex, bool HookEnable, string Hook, string Bubble, string[] TreePots, int TreePotIndex);
 }

@@ -1,3 +1,4 @@
+using CandyTide.Core;
 using CandyTide.Engine.Core;
 using CandyTide.Engine.UI;
 using CandyTide.UI;
@@ -14,6 +15,8 @@ public static class DialogLayouts
 
     /// <summary>The cat dialog's layout: the scene side that owns the cat dialog sets it before the boot runs.</summary>
     public static Func<GameObject>? DialogCatTemplate { get; set; }
+
+    static DialogLayouts() => GameStatics.Register(static () => DialogCatTemplate = null);
 
     public static DialogManager CreateManager()
     {

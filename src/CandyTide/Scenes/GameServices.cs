@@ -18,6 +18,8 @@ public static class GameServices
     /// <summary>How many times the saved game was read in this run.</summary>
     internal static int DataLoads { get; private set; }
 
+    static GameServices() => GameStatics.Register(static () => DataLoads = 0);
+
     /// <summary>The saved game read into the models, and the services that need no art.</summary>
     public static GameData LoadData()
     {

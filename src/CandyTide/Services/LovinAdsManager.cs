@@ -12,6 +12,8 @@ public sealed class LovinAdsManager : Singleton<LovinAdsManager>
     /// <summary>The requests made so far, in order (tests and the player bot read them).</summary>
     public static RecentLog<string> Requests { get; } = new();
 
+    static LovinAdsManager() => GameStatics.Register(Requests.Clear);
+
     public void ShowReward() => Note("ShowReward");
 
     public void ShowInter() => Note("ShowInter");

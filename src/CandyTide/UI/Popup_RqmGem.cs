@@ -5,6 +5,7 @@ using CandyTide.Engine.Core;
 using CandyTide.Engine.Rendering;
 using CandyTide.Engine.UI;
 using CandyTide.Run;
+using CandyTide.Services;
 
 namespace CandyTide.UI;
 
@@ -28,9 +29,6 @@ public sealed class Popup_RqmGem : Dialog<Popup_RqmGem>
     public int nGem;
     public UIButton? btnClose;
 #pragma warning restore IDE1006
-
-    /// <summary>Gems were turned into coins (the player bot counts the coins granted here).</summary>
-    public static event Action<int, int>? Exchanged;
 
     protected override void OnCreate()
     {
@@ -88,17 +86,14 @@ public sealed class Popup_RqmGem : Dialog<Popup_RqmGem>
             }
 
             var sound = SoundManager.Instance;
-            sound?.PlayFx(16);
-            int coins = nGem * Module.GemToCoin;
-            Module.DrGem.Add(-nGem);
-            Module.DrCoin.Add(coins);
-            Exchanged?.Invoke(nGem, coins);
+            sound?.PlayFx(SoundId.GemsExchanged);
+            GameData.Instance?.Wallet.Exchange(nGem, nGem * Module.GemToCoin);
             if (Popup_Upgrade.Instance is { } upgrade)
             {
                 upgrade.CallStart(upgrade.Type);
             }
 
-            sound?.PlayFx(16);
+            sound?.PlayFx(SoundId.GemsExchanged);
         }
 
         OnBackPressed();

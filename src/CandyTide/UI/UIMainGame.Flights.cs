@@ -6,6 +6,7 @@ using CandyTide.Engine.Pooling;
 using CandyTide.Engine.Rendering;
 using CandyTide.Engine.Tweening;
 using CandyTide.Run;
+using CandyTide.Services;
 
 namespace CandyTide.UI;
 
@@ -31,7 +32,7 @@ public sealed partial class UIMainGame
 
         float d = Module.EasyRandom(0.3f, 0.7f);
         int amount = (int)coin;
-        Module.DrCoin.Add(amount);
+        GameData.Instance?.Wallet.CreditCoins(amount, WalletSource.Catch);
 
         if (fly is not null)
         {
@@ -39,7 +40,7 @@ public sealed partial class UIMainGame
             var target = coinTarget?.Position ?? GetCoinIconPos();
             t.DOMove(target, d).OnComplete(() =>
             {
-                SoundManager.Instance?.PlayOnCamera(4);
+                SoundManager.Instance?.PlayOnCamera(SoundId.Coin);
                 Tweens.Kill(t);
                 ObjectPool.Instance.Despawn(fly);
                 BounceCoinIcon();
@@ -102,7 +103,7 @@ public sealed partial class UIMainGame
         var t = fly.Transform;
         t.DOMove(target?.Position ?? Vector3.Zero, d).SetEase(Ease.InOutQuad).OnComplete(() =>
         {
-            SoundManager.Instance?.PlayOnCamera(4);
+            SoundManager.Instance?.PlayOnCamera(SoundId.Coin);
             Tweens.Kill(t);
             ObjectPool.Instance.Despawn(fly);
             if (bounced is not null)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CandyTide.Catalog;
 using CandyTide.Core;
 using CandyTide.Engine.Common;
 using CandyTide.Engine.Core;
@@ -65,27 +66,34 @@ public sealed partial class UIMainGame : Dialog<UIMainGame>
 #pragma warning restore IDE1006
 
     private Notice? onNotice;
+    private Action<Map>? onMapEarned;
+    private MapModel? maps;
     private Action? tickGift;
     private Action? hideTuts;
     private int timeGift;
+    private bool pendingAsked;
 
     /// <summary>The seconds the treasure countdown shows now (taken at the last <see cref="SetUI"/>, then counted down).</summary>
     public int TreasureSecondsShown => timeGift;
 
+    // Heard for the screen's whole life: a map earned while it is hidden still sets its map button bobbing.
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (!IsDestroyed)
+        if (!IsDestroyed && GameData.Instance?.mapModel is { } m)
         {
-            ScreenHooks.PlayNewMapEffect = EffectUnlockNewMap;
+            onMapEarned ??= _ => EffectUnlockNewMap();
+            maps = m;
+            maps.MapEarned += onMapEarned;
         }
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Instance, this) && ScreenHooks.PlayNewMapEffect is not null)
+        if (maps is not null)
         {
-            ScreenHooks.PlayNewMapEffect = null;
+            maps.MapEarned -= onMapEarned;
+            maps = null;
         }
 
         twe.Kill();
@@ -119,6 +127,18 @@ public sealed partial class UIMainGame : Dialog<UIMainGame>
         // The map button's picture has no material to remove in this engine.
         Module.Action_NoticeCheck();
         NoticeAllCheck();
+    }
+
+    /// <summary>Once the screen is first up for play, what the last session left pending (an offer, rewards) shows again.</summary>
+    protected override void Update()
+    {
+        if (pendingAsked || gameState != GameState.playing)
+        {
+            return;
+        }
+
+        pendingAsked = true;
+        GameData.Instance?.Wallet.ShowPending();
     }
 
     /// <summary>Name, treasure button and countdown, event button.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using CandyTide.App;
 using CandyTide.Core;
 using CandyTide.Diagnostics;
 using CandyTide.Engine.Common;
@@ -14,6 +15,7 @@ public sealed class PlayerBotTests : IDisposable
     private readonly string dir;
     private readonly Warnings warnings = new();
     private GameHost? host;
+    private AutoplayTool? tool;
 
     public PlayerBotTests()
     {
@@ -24,7 +26,7 @@ public sealed class PlayerBotTests : IDisposable
 
     private static string SharedCache => Path.Combine(Path.GetTempPath(), "candytide-tests-cache");
 
-    private AutoplayPilot Bot => host!.Pilot!;
+    private AutoplayPilot Bot => tool!.Pilot!;
 
     [Fact]
     public void A_new_game_played_until_map_2_is_earned_keeps_the_books_balanced_the_pools_whole_and_the_pay_near_the_sheet()
@@ -50,7 +52,7 @@ public sealed class PlayerBotTests : IDisposable
 
         // Balances are what the sources reported granting minus what was paid, to the coin.
         Assert.Equal((0L, 0L), (ledger.CoinGap, ledger.GemGap));
-        Assert.Equal(ledger.CandiesSent, ledger.CandiesPaid);
+        Assert.Equal((ledger.CandiesSent, 0), (ledger.CandiesPaid, ledger.OfferMismatches));
         Assert.True(ledger.CoinsEarned > 0 && ledger.SpentCoins > 0, summary);
 
         // The sheet assumes a full hook every dive, so a real player lands a little under it.
@@ -98,14 +100,12 @@ public sealed class PlayerBotTests : IDisposable
 
     private void Start(int seed)
     {
-        host = GameHost.Create(GameOptions.Parse(new[]
+        var options = GameOptions.Parse(new[]
         {
             "--autoplay", "--headless", "--seed", seed.ToString(CultureInfo.InvariantCulture), "--data-dir", dir,
-        }));
-        Module.ResetStatics();
-        DialogTutorials.IsClickTut = false;
-        LovinAdsManager.Requests.Clear();
-        SoundManager.Requested.Clear();
+        });
+        tool = Assert.IsType<AutoplayTool>(RunTools.For(options));
+        host = GameHost.Create(options, tool: tool);
         Log.AddSink(warnings);
         host.Start();
     }

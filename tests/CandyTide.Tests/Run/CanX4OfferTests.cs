@@ -43,7 +43,7 @@ public class CanX4OfferTests
         run.Data.elementModel.FindByID("KDM001Cd0002")!.Coin = 20;
         int coins = Module.DrCoin.Value;
         var offer = Offer(run, "KDM001Cd0001", "KDM001Cd0002");
-        Assert.Contains((29, false), SoundManager.Requested);
+        Assert.Contains((SoundId.X4Offer, false), SoundManager.Requested);
         Assert.Equal(("60", "120"), (offer.txtValue!.Value, offer.txtNew!.Value));
         Assert.Empty(run.Elements.elementCollect);
         Assert.Equal(0, ObjectPool.Instance.CountLive(run.Elements.candyFlight!.GameObject));

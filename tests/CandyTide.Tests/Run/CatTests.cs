@@ -1,6 +1,7 @@
 using CandyTide.Catalog;
 using CandyTide.Engine.Platform;
 using CandyTide.Run;
+using CandyTide.Services;
 
 namespace CandyTide.Tests.Run;
 
@@ -66,7 +67,7 @@ public class CatTests
         cat.Bath();
         Assert.True(cat.IsBath);
         Assert.Equal("Bath", cat.anim!.currentAnimation);
-        Assert.Contains((6, false), SoundManager.Requested);
+        Assert.Contains((SoundId.CatBath, false), SoundManager.Requested);
         run.Step(30);
         cat.Pet();
         Assert.Equal("Petting", cat.anim.currentAnimation);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CandyTide.App;
 using CandyTide.Catalog;
 using CandyTide.Core;
 using CandyTide.Engine.Core;
@@ -17,15 +18,22 @@ namespace CandyTide.Tests.Run;
 internal sealed class SceneRun : IDisposable
 {
     private readonly string dir;
+    private readonly int seed;
+    private bool restarted;
 
     /// <param name="pictures">Keep the drawn pixels, so <see cref="Shot"/> can save what the screen shows.</param>
-    public SceneRun(int seed = 1, Action<GameData>? prepare = null, bool pictures = false)
+    /// <param name="folder">The data folder of an earlier run to start again on (see <see cref="Restart"/>).</param>
+    public SceneRun(int seed = 1, Action<GameData>? prepare = null, bool pictures = false, string? folder = null)
     {
-        dir = Directory.CreateTempSubdirectory("ct-run-").FullName;
+        this.seed = seed;
+        dir = folder ?? Directory.CreateTempSubdirectory("ct-run-").FullName;
 
         // Every run shares one atlas cache, so the art is rasterised once.
-        Directory.CreateDirectory(SharedCache);
-        Directory.CreateSymbolicLink(Path.Combine(dir, "cache"), SharedCache);
+        if (folder is null)
+        {
+            Directory.CreateDirectory(SharedCache);
+            Directory.CreateSymbolicLink(Path.Combine(dir, "cache"), SharedCache);
+        }
         var args = new List<string> { "--headless", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", dir, "--scene", "MainMenu" };
         if (pictures)
         {
@@ -33,12 +41,6 @@ internal sealed class SceneRun : IDisposable
         }
 
         Host = GameHost.Create(GameOptions.Parse(args));
-
-        // After the host seeded the random source, so every run draws the same sea whatever ran before.
-        Module.ResetStatics();
-        DialogTutorials.IsClickTut = false;
-        LovinAdsManager.Requests.Clear();
-        SoundManager.Requested.Clear();
         Host.Assets.LoadNow();
         Scenes.GameServices.EnsureCreated();
         prepare?.Invoke(Data);
@@ -142,10 +144,37 @@ internal sealed class SceneRun : IDisposable
         return new Vector2(s.X, s.Y);
     }
 
+    /// <summary>
+    /// The app closes and starts again on the same data folder: it quits (and saves), or it is killed, when the store
+    /// keeps only what the last save committed. The returned run owns the folder from then on.
+    /// </summary>
+    public SceneRun Restart(bool killed = false)
+    {
+        string db = Path.Combine(dir, Engine.Storage.PreferenceStore.FileName);
+        string atKill = db + ".at-kill";
+        if (killed)
+        {
+            File.Copy(db, atKill, overwrite: true);
+        }
+
+        Host.Dispose();
+        restarted = true;
+        if (killed)
+        {
+            File.Move(atKill, db, overwrite: true);
+        }
+
+        return new SceneRun(seed, folder: dir);
+    }
+
     public void Dispose()
     {
         Host.Dispose();
-        DialogTutorials.IsClickTut = false;
+        if (restarted)
+        {
+            return;
+        }
+
         Directory.Delete(Path.Combine(dir, "cache"));
         Directory.Delete(dir, recursive: true);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CandyTide.App;
 using CandyTide.Core;
 using CandyTide.Engine.Common;
 using CandyTide.Engine.Core;
@@ -44,7 +45,6 @@ public sealed class ScreenHost : IDisposable
     public static ScreenHost Start(string? scene = SceneName, Action<GameData>? before = null)
     {
         GameLoop.Current?.Dispose();
-        Module.ResetStatics();
         Directory.CreateDirectory(SharedFolder);
         foreach (string f in Directory.GetFiles(SharedFolder))
         {

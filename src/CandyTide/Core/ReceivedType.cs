@@ -1,4 +1,4 @@
-namespace CandyTide.UI;
+namespace CandyTide.Core;
 
 /// <summary>What one reward of the rewards dialog gives.</summary>
 public enum ReceivedType

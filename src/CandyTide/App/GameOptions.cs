@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace CandyTide.Core;
+namespace CandyTide.App;
 
 /// <summary>The command line. The switches are stable: scripts and checks rely on them.</summary>
 public sealed class GameOptions
@@ -33,6 +33,9 @@ public sealed class GameOptions
     public string? Clock { get; set; }
 
     public bool Verbose { get; set; }
+
+    /// <summary>The command line asks for a run tool (the player bot, the benchmarks or the contact sheet).</summary>
+    public bool WantsRunTool => Autoplay || Bench || ContactSheetPath is not null;
 
     public static GameOptions Parse(IReadOnlyList<string> args)
     {

@@ -1,6 +1,6 @@
-using CandyTide.Core;
+using CandyTide.App;
 
-namespace CandyTide.Tests.Core;
+namespace CandyTide.Tests.App;
 
 public class GameOptionsTests
 {

@@ -1,3 +1,4 @@
+using CandyTide.Core;
 using CandyTide.Engine.Common;
 using CandyTide.Engine.Core;
 using CandyTide.Engine.Platform;
@@ -5,25 +6,26 @@ using CandyTide.Engine.Platform.Headless;
 using CandyTide.Engine.Platform.Raylib;
 using CandyTide.Engine.Storage;
 using CandyTide.Engine.Timing;
-using CandyTide.Diagnostics;
 using CandyTide.Scenes;
 using CandyTide.Services;
 
-namespace CandyTide.Core;
+namespace CandyTide.App;
 
 /// <summary>
 /// Starts the game on a backend: data folder, log, preference store, clock, seed, loop and scenes. The program
-/// runs it; whole-game tests drive it frame by frame.
+/// runs it; whole-game tests drive it frame by frame. A run tool from the command line (the player bot, the
+/// benchmarks) may wrap the backend and join the game before its first scene.
 /// </summary>
 public sealed class GameHost : IDisposable
 {
     private readonly List<ILogSink> sinks = new();
     private bool disposed;
 
-    private GameHost(GameOptions options, IBackend backend, string dataDir, PreferenceStore prefs)
+    private GameHost(GameOptions options, IBackend backend, IBackend baseBackend, string dataDir, PreferenceStore prefs)
     {
         Options = options;
         Backend = backend;
+        BaseBackend = baseBackend;
         DataDir = dataDir;
         Prefs = prefs;
         Loop = new GameLoop(backend);
@@ -33,11 +35,14 @@ public sealed class GameHost : IDisposable
 
     public IBackend Backend { get; }
 
-    /// <summary>The headless backend, when the host runs without a window.</summary>
-    public HeadlessBackend? Headless => (Backend as ScriptedPointerBackend)?.Inner as HeadlessBackend ?? Backend as HeadlessBackend;
+    /// <summary>The backend under any wrapper a run tool put around it.</summary>
+    public IBackend BaseBackend { get; }
 
-    /// <summary>The player bot of `--autoplay`, once the game has started.</summary>
-    public AutoplayPilot? Pilot { get; private set; }
+    /// <summary>The headless backend, when the host runs without a window.</summary>
+    public HeadlessBackend? Headless => BaseBackend as HeadlessBackend;
+
+    /// <summary>The run tool the command line asked for, if any.</summary>
+    public RunTool? Tool { get; private set; }
 
     public GameLoop Loop { get; }
 
@@ -54,8 +59,9 @@ public sealed class GameHost : IDisposable
     /// Builds a host. Without a backend given, the options choose headless or the window (which throws
     /// <see cref="BackendUnavailableException"/> when there is no display).
     /// </summary>
-    public static GameHost Create(GameOptions options, IBackend? backend = null, IClock? clock = null)
+    public static GameHost Create(GameOptions options, IBackend? backend = null, IClock? clock = null, RunTool? tool = null)
     {
+        tool?.Prepare(options);
         string dataDir = DataFolder.Resolve(options.DataDir);
         var fileSink = new FileLogSink(dataDir);
         Log.AddSink(fileSink);
@@ -63,21 +69,22 @@ public sealed class GameHost : IDisposable
         Log.AddSink(errSink);
 
         GameRandom.Seed(options.Seed ?? Environment.TickCount);
+
+        // After the seed: the shared random generator is drawn from it.
+        GameStatics.ResetAll();
         WallClock.Source = clock
             ?? WallClock.FromOverride(options.Clock ?? Environment.GetEnvironmentVariable("CANDYTIDE_CLOCK"))
             ?? new SystemClock();
 
         var prefs = OpenPrefs(dataDir);
         PlayerPrefs.Store = prefs;
+        IBackend baseBackend;
         try
         {
-            backend ??= options.Headless
-                ? new HeadlessBackend { KeepTexturePixels = options.ScreenshotPath is not null || options.ContactSheetPath is not null || AutoplayPilot.ShotsWanted(options) }
-                : new RaylibBackend(new RaylibBackendOptions { FixedStep = options.FixedStep, VSync = !options.Bench, TargetFps = options.Bench ? 0 : 60 }, new PrefsWindowSettings(prefs));
-            if (options.Autoplay || options.Bench)
-            {
-                backend = new ScriptedPointerBackend(backend);
-            }
+            baseBackend = backend ?? (options.Headless
+                ? new HeadlessBackend { KeepTexturePixels = options.ScreenshotPath is not null || tool?.KeepsPixels == true }
+                : new RaylibBackend(new RaylibBackendOptions { FixedStep = options.FixedStep, VSync = !options.Bench, TargetFps = options.Bench ? 0 : 60 }, new PrefsWindowSettings(prefs)));
+            backend = tool?.Wrap(baseBackend) ?? baseBackend;
         }
         catch
         {
@@ -89,7 +96,7 @@ public sealed class GameHost : IDisposable
             throw;
         }
 
-        var host = new GameHost(options, backend, dataDir, prefs);
+        var host = new GameHost(options, backend, baseBackend, dataDir, prefs) { Tool = tool };
         host.Assets = new AssetLoader(backend, dataDir);
         SandboxDirector.StateFolder = dataDir;
         host.sinks.Add(fileSink);
@@ -132,11 +139,7 @@ public sealed class GameHost : IDisposable
             Assets.LoadNow();
         }
 
-        if (Options.Autoplay && Backend is ScriptedPointerBackend pointer)
-        {
-            Pilot = AutoplayPilot.Create(pointer);
-            Pilot.WaitForArt = Backend.IsHeadless ? Assets : null;
-        }
+        Tool?.Starting(this);
 
         if (GameScenes.NeedsServicesFirst(scene))
         {

@@ -1,4 +1,4 @@
-namespace CandyTide.UI;
+namespace CandyTide.Core;
 
 /// <summary>One reward handed to the rewards dialog: an amount of a kind, with the catalogue id when it has one.</summary>
 public sealed class ReceivedElement

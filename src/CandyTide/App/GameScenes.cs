@@ -2,7 +2,7 @@ using CandyTide.Engine.Core;
 using CandyTide.Engine.Rendering;
 using CandyTide.Scenes;
 
-namespace CandyTide.Core;
+namespace CandyTide.App;
 
 /// <summary>Registers every scene builder of the game and its sorting layers.</summary>
 public static class GameScenes

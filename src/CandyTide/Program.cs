@@ -30,6 +30,8 @@ public static class Program
             options.Headless = true;
         }
 
+        // Listening from the start: a stop during the boot still saves once the game has loaded.
+        using var signals = new StopSignals();
         GameHost host;
         try
         {
@@ -40,7 +42,13 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             return 1;
         }
+        catch (Engine.Storage.DataFolderInUseException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 3;
+        }
 
+        host.Signals = signals;
         using (host)
         {
             if (options.ContactSheetPath is { } sheet)

@@ -26,6 +26,9 @@ public static class PlayerPrefs
 
     public static PreferenceTransaction BeginTransaction() => Current.BeginTransaction();
 
+    /// <summary>The open store itself, for what the facade does not offer (exact bytes, copies inside the file).</summary>
+    public static PreferenceStore Require() => Current;
+
     private static PreferenceStore Current =>
         Store ?? throw new InvalidOperationException("PlayerPrefs.Store is not set: the host must open a PreferenceStore first.");
 }

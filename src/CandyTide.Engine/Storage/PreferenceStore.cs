@@ -20,58 +20,130 @@ public sealed class PreferenceStore : IDisposable
     // NaN cannot be stored as REAL (SQLite turns it into NULL), so a NaN float is kept as this text.
     private const string NaNText = "NaN";
 
-    private readonly SqliteConnection connection;
-    private readonly SqliteCommand setInt;
-    private readonly SqliteCommand setFloat;
-    private readonly SqliteCommand setText;
-    private readonly SqliteCommand get;
-    private readonly SqliteCommand has;
-    private readonly SqliteCommand delete;
-    private readonly SqliteCommand deleteAll;
-    private readonly SqliteCommand begin;
-    private readonly SqliteCommand commit;
-    private readonly SqliteCommand rollback;
-    private readonly SqliteCommand savepoint;
-    private readonly SqliteCommand release;
-    private readonly SqliteCommand rollbackTo;
-    private readonly SqliteParameter setIntKey;
-    private readonly SqliteParameter setIntValue;
-    private readonly SqliteParameter setFloatKey;
-    private readonly SqliteParameter setFloatValue;
-    private readonly SqliteParameter setTextKey;
-    private readonly SqliteParameter setTextKind;
-    private readonly SqliteParameter setTextValue;
-    private readonly SqliteParameter getKey;
-    private readonly SqliteParameter hasKey;
-    private readonly SqliteParameter deleteKey;
+    private SqliteConnection connection = null!;
+    private SqliteCommand setInt = null!;
+    private SqliteCommand setFloat = null!;
+    private SqliteCommand setText = null!;
+    private SqliteCommand setTextBytes = null!;
+    private SqliteCommand copy = null!;
+    private SqliteCommand get = null!;
+    private SqliteCommand getStored = null!;
+    private SqliteCommand sameText = null!;
+    private SqliteCommand has = null!;
+    private SqliteCommand delete = null!;
+    private SqliteCommand deleteAll = null!;
+    private SqliteCommand begin = null!;
+    private SqliteCommand commit = null!;
+    private SqliteCommand rollback = null!;
+    private SqliteCommand savepoint = null!;
+    private SqliteCommand release = null!;
+    private SqliteCommand rollbackTo = null!;
+    private SqliteParameter setIntKey = null!;
+    private SqliteParameter setIntValue = null!;
+    private SqliteParameter setFloatKey = null!;
+    private SqliteParameter setFloatValue = null!;
+    private SqliteParameter setTextKey = null!;
+    private SqliteParameter setTextKind = null!;
+    private SqliteParameter setTextValue = null!;
+    private SqliteParameter setTextBytesKey = null!;
+    private SqliteParameter setTextBytesValue = null!;
+    private SqliteParameter copyFrom = null!;
+    private SqliteParameter copyTo = null!;
+    private SqliteParameter getKey = null!;
+    private SqliteParameter getStoredKey = null!;
+    private SqliteParameter sameTextKey = null!;
+    private SqliteParameter sameTextValue = null!;
+    private SqliteParameter hasKey = null!;
+    private SqliteParameter deleteKey = null!;
     private int depth;
     private bool disposed;
 
     /// <summary>Opens (or creates) <c>prefs.db</c> in <paramref name="folder"/>, creating the folder if needed.</summary>
     public PreferenceStore(string folder)
+        : this(folder, readOnly: false)
     {
-        Directory.CreateDirectory(folder);
-        Path = System.IO.Path.Combine(folder, FileName);
+    }
 
-        // No pooling: disposing the store must really close the file.
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder
+    /// <summary>
+    /// Opens <c>prefs.db</c> in <paramref name="folder"/>. Read-only, the file is read as it lies (no lock, no
+    /// journal, nothing created), for a folder the game may not write to; every write then fails.
+    /// </summary>
+    public PreferenceStore(string folder, bool readOnly)
+    {
+        if (!readOnly)
         {
-            DataSource = Path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
+            Directory.CreateDirectory(folder);
+        }
+
+        Path = System.IO.Path.Combine(folder, FileName);
+        IsReadOnly = readOnly;
+        Connect();
+    }
+
+    /// <summary>Full path of the database file.</summary>
+    public string Path { get; }
+
+    /// <summary>Opened read-only: the folder could not be written when it was opened.</summary>
+    public bool IsReadOnly { get; private set; }
+
+    /// <summary>
+    /// Opens the file again for writing after a read-only start (the folder may have become writable). Returns
+    /// whether the store can now write; on failure it stays read-only as it was.
+    /// </summary>
+    public bool TryBecomeWritable()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (!IsReadOnly)
+        {
+            return true;
+        }
+
+        Disconnect();
+        IsReadOnly = false;
+        try
+        {
+            Connect();
+
+            // The write lock and the journal are what fail in a folder that cannot be written.
+            BeginTransaction().Commit();
+            return true;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            Disconnect();
+            IsReadOnly = true;
+            Connect();
+            return false;
+        }
+    }
+
+    private void Connect()
+    {
+        // No pooling: disposing the store must really close the file. A lock held by another program is waited
+        // for briefly, never the 30 s default, so a start never seems to hang.
+        var builder = new SqliteConnectionStringBuilder
+        {
+            DataSource = IsReadOnly ? new Uri(Path).AbsoluteUri + "?immutable=1" : Path,
+            Mode = IsReadOnly ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
-        }.ToString());
+            DefaultTimeout = 2,
+        };
+        connection = new SqliteConnection(builder.ToString());
         try
         {
             connection.Open();
-
-            // Rollback journal with full sync: a commit is on disk when it returns, and a write cut off by a crash
-            // is undone at the next open. Measured on ext4, a save of eight keys (one of 200 KB) takes about 1.5 ms
-            // this way against 0.6 ms with WAL; saves come on focus loss and quit, so that does not matter, and in
-            // return prefs.db stays one self-contained file (no -wal/-shm beside it) that also works on a network
-            // home folder, where WAL's shared memory does not.
-            Execute("PRAGMA journal_mode=DELETE");
-            Execute("PRAGMA synchronous=FULL");
-            Execute(Schema);
+            if (!IsReadOnly)
+            {
+                // One writer holds the file for as long as it is open (so the write-ahead log needs no shared
+                // memory, which network home folders lack), and a commit costs one sync of the log: it is on disk
+                // when it returns, and a write cut off by a crash or a power cut is simply not there at the next
+                // open. Checkpoints fold the log into the file now and then and at close, which leaves prefs.db one
+                // self-contained file again.
+                Execute("PRAGMA locking_mode=EXCLUSIVE");
+                Execute("PRAGMA journal_mode=WAL");
+                Execute("PRAGMA synchronous=FULL");
+                Execute(Schema);
+            }
 
             setInt = Prepare("INSERT INTO prefs(key, kind, value) VALUES($key, 'int', $value)" + Upsert);
             setIntKey = AddParameter(setInt, "$key", SqliteType.Text);
@@ -86,8 +158,25 @@ public sealed class PreferenceStore : IDisposable
             setTextKind = AddParameter(setText, "$kind", SqliteType.Text);
             setTextValue = AddParameter(setText, "$value", SqliteType.Text);
 
+            // Bytes bound as a blob and stored as text unchanged: no decoding on the way, whatever they hold.
+            setTextBytes = Prepare("INSERT INTO prefs(key, kind, value) VALUES($key, 'string', CAST($value AS TEXT))" + Upsert);
+            setTextBytesKey = AddParameter(setTextBytes, "$key", SqliteType.Text);
+            setTextBytesValue = AddParameter(setTextBytes, "$value", SqliteType.Blob);
+
+            // WHERE is needed before ON CONFLICT in an INSERT that selects.
+            copy = Prepare("INSERT INTO prefs(key, kind, value) SELECT $to, kind, value FROM prefs WHERE key = $from" + Upsert);
+            copyFrom = AddParameter(copy, "$from", SqliteType.Text);
+            copyTo = AddParameter(copy, "$to", SqliteType.Text);
+
             get = Prepare("SELECT kind, value FROM prefs WHERE key = $key");
             getKey = AddParameter(get, "$key", SqliteType.Text);
+
+            getStored = Prepare("SELECT kind, typeof(value), CAST(value AS BLOB) FROM prefs WHERE key = $key");
+            getStoredKey = AddParameter(getStored, "$key", SqliteType.Text);
+
+            sameText = Prepare("SELECT kind = 'string' AND typeof(value) = 'text' AND CAST(value AS BLOB) = $value FROM prefs WHERE key = $key");
+            sameTextKey = AddParameter(sameText, "$key", SqliteType.Text);
+            sameTextValue = AddParameter(sameText, "$value", SqliteType.Blob);
 
             has = Prepare("SELECT 1 FROM prefs WHERE key = $key");
             hasKey = AddParameter(has, "$key", SqliteType.Text);
@@ -115,8 +204,16 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
-    /// <summary>Full path of the database file.</summary>
-    public string Path { get; }
+    private void Disconnect()
+    {
+        foreach (var c in new[] { setInt, setFloat, setText, setTextBytes, copy, get, getStored, sameText, has, delete, deleteAll, begin, commit, rollback, savepoint, release, rollbackTo })
+        {
+            c?.Dispose();
+        }
+
+        connection.Dispose();
+        depth = 0;
+    }
 
     /// <summary>True while at least one transaction scope is open.</summary>
     public bool InTransaction => depth > 0;
@@ -180,6 +277,94 @@ public sealed class PreferenceStore : IDisposable
         return has.ExecuteScalar() is not null;
     }
 
+    /// <summary>
+    /// The value under the key exactly as stored: its kind, its SQLite type and its bytes (a text's bytes as they
+    /// lie in the file, valid UTF-8 or not, NULs included). Null when the key is absent.
+    /// </summary>
+    public StoredValue? GetStored(string key)
+    {
+        ThrowIfUnusable(key);
+        getStoredKey.Value = key;
+        using var reader = getStored.ExecuteReader();
+        if (!reader.Read())
+        {
+            return null;
+        }
+
+        string kind = reader.GetString(0);
+        string type = reader.GetString(1);
+        byte[] bytes = reader.IsDBNull(2) ? [] : (byte[])reader.GetValue(2);
+        return new StoredValue(kind, type, bytes);
+    }
+
+    /// <summary>True when the text under the key is exactly these bytes (compared inside SQLite, nothing copied out).</summary>
+    public bool StoredTextEquals(string key, byte[] expected)
+    {
+        ThrowIfUnusable(key);
+        sameTextKey.Value = key;
+        sameTextValue.Value = expected;
+        return sameText.ExecuteScalar() is long same && same == 1;
+    }
+
+    /// <summary>Stores these bytes as the key's text, exactly (for keeping a damaged text as it was).</summary>
+    public void SetStringBytes(string key, byte[] utf8)
+    {
+        BeforeWrite(key);
+        setTextBytesKey.Value = key;
+        setTextBytesValue.Value = utf8;
+        setTextBytes.ExecuteNonQuery();
+    }
+
+    /// <summary>Copies the value under one key to another inside the file, byte for byte; false when the first is absent.</summary>
+    public bool CopyValue(string fromKey, string toKey)
+    {
+        BeforeWrite(fromKey);
+        ArgumentNullException.ThrowIfNull(toKey);
+        copyFrom.Value = fromKey;
+        copyTo.Value = toKey;
+        return copy.ExecuteNonQuery() > 0;
+    }
+
+    /// <summary>Writes a value read from another file as it was (the salvage of a damaged store).</summary>
+    internal void Import(string key, string kind, object value)
+    {
+        BeforeWrite(key);
+        using var c = connection.CreateCommand();
+        c.CommandText = value is byte[] && kind == "string"
+            ? "INSERT INTO prefs(key, kind, value) VALUES($key, $kind, CAST($value AS TEXT))" + Upsert
+            : "INSERT INTO prefs(key, kind, value) VALUES($key, $kind, $value)" + Upsert;
+        c.Parameters.AddWithValue("$key", key);
+        c.Parameters.AddWithValue("$kind", kind);
+        c.Parameters.AddWithValue("$value", value);
+        c.ExecuteNonQuery();
+    }
+
+    /// <summary>Every key, in key order.</summary>
+    public List<string> Keys()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        var keys = new List<string>();
+        using var c = connection.CreateCommand();
+        c.CommandText = "SELECT key FROM prefs ORDER BY key";
+        using var reader = c.ExecuteReader();
+        while (reader.Read())
+        {
+            keys.Add(reader.GetString(0));
+        }
+
+        return keys;
+    }
+
+    /// <summary>SQLite's check of the whole file's structure: null when sound, else what it found first.</summary>
+    public string? CheckIntegrity()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        using var c = connection.CreateCommand();
+        c.CommandText = "PRAGMA quick_check(1)";
+        string? result = c.ExecuteScalar() as string;
+        return result == "ok" ? null : result ?? "no answer";
+    }
+
     public void DeleteKey(string key)
     {
         BeforeWrite(key);
@@ -219,12 +404,7 @@ public sealed class PreferenceStore : IDisposable
         }
 
         disposed = true;
-        foreach (var c in new[] { setInt, setFloat, setText, get, has, delete, deleteAll, begin, commit, rollback, savepoint, release, rollbackTo })
-        {
-            c.Dispose();
-        }
-
-        connection.Dispose();
+        Disconnect();
     }
 
     internal bool IsOpen(int level) => !disposed && depth >= level;

@@ -44,6 +44,15 @@ public static class DateTimeText
         return (int)Math.Clamp(seconds, int.MinValue / 2, int.MaxValue / 2);
     }
 
+    /// <summary>The moment moved on (or back), held at the calendar's first and last moments instead of throwing.</summary>
+    public static DateTime Plus(DateTime t, TimeSpan by)
+    {
+        long ticks = by.Ticks >= 0
+            ? (t.Ticks > DateTime.MaxValue.Ticks - by.Ticks ? DateTime.MaxValue.Ticks : t.Ticks + by.Ticks)
+            : (t.Ticks < DateTime.MinValue.Ticks - by.Ticks ? DateTime.MinValue.Ticks : t.Ticks + by.Ticks);
+        return new DateTime(ticks, t.Kind);
+    }
+
     /// <summary>The moment in <paramref name="text"/> moved by whole seconds; a text that is no date stays as it is.</summary>
     public static string AddSeconds(string text, int seconds)
     {

@@ -18,6 +18,8 @@ namespace CandyTide.Core;
 public sealed class GameHost : IDisposable
 {
     private readonly List<ILogSink> sinks = new();
+    private DataFolderLock? folderLock;
+    private string? temporaryFolder;
     private bool disposed;
 
     private GameHost(GameOptions options, IBackend backend, string dataDir, PreferenceStore prefs)
@@ -56,18 +58,20 @@ public sealed class GameHost : IDisposable
     /// </summary>
     public static GameHost Create(GameOptions options, IBackend? backend = null, IClock? clock = null)
     {
-        string dataDir = DataFolder.Resolve(options.DataDir);
+        string dataDir = DataFolder.Locate(options.DataDir);
+
+        // Taken before anything is written to the folder: a second game on it leaves it as it found it.
+        var folderLock = HostStart.LockFolder(dataDir);
         var fileSink = new FileLogSink(dataDir);
         Log.AddSink(fileSink);
         var errSink = new StandardErrorLogSink(options.Verbose ? LogLevel.Info : LogLevel.Warning);
         Log.AddSink(errSink);
 
         GameRandom.Seed(options.Seed ?? Environment.TickCount);
-        WallClock.Source = clock
-            ?? WallClock.FromOverride(options.Clock ?? Environment.GetEnvironmentVariable("CANDYTIDE_CLOCK"))
-            ?? new SystemClock();
+        WallClock.Source = clock ?? HostStart.ChooseClock(options);
 
-        var prefs = OpenPrefs(dataDir);
+        var opened = HostStart.OpenPrefs(dataDir);
+        var prefs = opened.Store;
         PlayerPrefs.Store = prefs;
         try
         {
@@ -83,13 +87,25 @@ public sealed class GameHost : IDisposable
         {
             PlayerPrefs.Store = null;
             prefs.Dispose();
+            HostStart.DeleteTemporary(opened.TemporaryFolder);
             Log.RemoveSink(errSink);
             Log.RemoveSink(fileSink);
             fileSink.Dispose();
+            folderLock?.Dispose();
             throw;
         }
 
-        var host = new GameHost(options, backend, dataDir, prefs);
+        var host = new GameHost(options, backend, dataDir, prefs)
+        {
+            folderLock = folderLock,
+            temporaryFolder = opened.TemporaryFolder,
+            StoreProblem = opened.Problem,
+        };
+        if (opened.Problem is not null)
+        {
+            SaveHealth.StoreProblem(opened.IsTemporary, prefs.IsReadOnly);
+        }
+
         host.Assets = new AssetLoader(backend, dataDir);
         SandboxDirector.StateFolder = dataDir;
         host.sinks.Add(fileSink);
@@ -99,25 +115,14 @@ public sealed class GameHost : IDisposable
         return host;
     }
 
-    /// <summary>
-    /// Opens the preference store. A file that cannot be opened is moved aside (never overwritten) and a
-    /// fresh store starts, so a damaged file never stops the game and can still be recovered by hand.
-    /// </summary>
-    private static PreferenceStore OpenPrefs(string dataDir)
-    {
-        try
-        {
-            return new PreferenceStore(dataDir);
-        }
-        catch (Exception e)
-        {
-            string path = Path.Combine(dataDir, PreferenceStore.FileName);
-            string aside = path + ".unreadable-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
-            Log.Error("The preference store " + path + " cannot be opened (" + e.Message + "); it is kept as " + aside);
-            File.Move(path, aside);
-            return new PreferenceStore(dataDir);
-        }
-    }
+    /// <summary>The process's stop signals, when the program listens to them; <see cref="Run"/> quits on one.</summary>
+    public StopSignals? Signals { get; set; }
+
+    /// <summary>True once a stop signal (SIGTERM, SIGINT, SIGHUP) asked the game to quit.</summary>
+    public bool StopRequested => Signals?.StopRequested == true;
+
+    /// <summary>What was wrong with the data folder or its store at start, or null.</summary>
+    public string? StoreProblem { get; private set; }
 
     /// <summary>
     /// Loads the first scene: the one asked for on the command line, else the game's boot scene, which loads the art
@@ -174,9 +179,14 @@ public sealed class GameHost : IDisposable
     /// <summary>Runs until the window closes or the frame limit of the options is reached, then quits.</summary>
     public void Run()
     {
-        while (!Loop.QuitRequested && (Options.Frames <= 0 || FramesRun < Options.Frames))
+        while (!Loop.QuitRequested && !StopRequested && (Options.Frames <= 0 || FramesRun < Options.Frames))
         {
             Step();
+        }
+
+        if (StopRequested)
+        {
+            Log.Warning("Stop asked for by " + Signals!.Signal + ": the game saves and quits");
         }
 
         if (Options.ScreenshotPath is { } shot)
@@ -207,10 +217,13 @@ public sealed class GameHost : IDisposable
         Loop.Dispose();
         PlayerPrefs.Store = null;
         Prefs.Dispose();
+        HostStart.DeleteTemporary(temporaryFolder);
         foreach (var s in sinks)
         {
             Log.RemoveSink(s);
             s.Dispose();
         }
+
+        folderLock?.Dispose();
     }
 }

@@ -227,5 +227,6 @@ public static class Module
         mRandom = NewRandom();
         DeferredPrefs.Reset();
         ScreenHooks.Reset();
+        SaveHealth.Reset();
     }
 }

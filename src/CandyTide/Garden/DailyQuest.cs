@@ -78,6 +78,8 @@ public sealed class DailyQuest
         {
             ScreenHooks.ShowReceived?.Invoke(rewards);
         }
+
+        GameData.Instance?.RequestSave();
     }
 }
 #pragma warning restore IDE1006

@@ -93,6 +93,7 @@ public sealed class Popup_RqmGem : Dialog<Popup_RqmGem>
             Module.DrGem.Add(-nGem);
             Module.DrCoin.Add(coins);
             Exchanged?.Invoke(nGem, coins);
+            GameData.Instance?.RequestSave();
             if (Popup_Upgrade.Instance is { } upgrade)
             {
                 upgrade.CallStart(upgrade.Type);

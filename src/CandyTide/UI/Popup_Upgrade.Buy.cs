@@ -46,6 +46,7 @@ public sealed partial class Popup_Upgrade
         data?.questModel.ReportPartUpgraded();
         RebuildShip(data);
         Purchased?.Invoke(Type, price);
+        data?.RequestSave();
         Module.Action_ChangeValue(TYPE_RESOURCE.Coin, 0);
         UIMainGame.Instance?.SetUI();
         CallStart(Type);

@@ -49,13 +49,13 @@ public sealed class StopSignals : IDisposable
 
     private void OnSignal(PosixSignalContext context)
     {
+        Signal ??= context.Signal;
         if (Interlocked.Increment(ref received) > 1)
         {
             // Asked twice: the default action, which ends the process now.
             return;
         }
 
-        Signal = context.Signal;
         context.Cancel = true;
         grace = new Timer(static _ => Environment.Exit(1), null, GracePeriod, Timeout.InfiniteTimeSpan);
     }

@@ -106,10 +106,22 @@ public sealed class GameHost : IDisposable
             SaveHealth.StoreProblem(opened.IsTemporary, prefs.IsReadOnly);
         }
 
-        host.Assets = new AssetLoader(backend, dataDir);
-        SandboxDirector.StateFolder = dataDir;
+        // A folder that cannot be used keeps no art cache either: the temporary store's folder holds it.
+        host.Assets = new AssetLoader(backend, opened.TemporaryFolder ?? dataDir);
+        SandboxDirector.StateFolder = opened.TemporaryFolder ?? dataDir;
         host.sinks.Add(fileSink);
         host.sinks.Add(errSink);
+        if (!backend.IsHeadless)
+        {
+            // The display going away is a quit too: the game saves and closes its store before the process ends.
+            RaylibBackend.DisplayLost = () =>
+            {
+                host.Loop.Quit();
+                PlayerPrefs.Store = null;
+                host.Prefs.Dispose();
+            };
+        }
+
         Log.Info("Candy Tide starts on the " + backend.Name + " backend; data in " + dataDir);
         GameScenes.RegisterAll();
         return host;

@@ -5,6 +5,12 @@ namespace CandyTide.Core;
 
 public sealed partial class GameData
 {
+    /// <summary>A save is about to write what the models hold now.</summary>
+    public static event Action? SaveStarting;
+
+    /// <summary>A save ended: true when it was committed, false when it failed and changed nothing.</summary>
+    public static event Action<bool>? SaveEnded;
+
     /// <summary>
     /// Stores the tutorial record, the daily counters with their day markers and the whole saved game in one
     /// transaction. The text that was current moves to the backups, the new one is written with its digest and
@@ -22,6 +28,7 @@ public sealed partial class GameData
 
         lastSaveTime = Engine.Timing.Time.UnscaledTime;
         saveRequested = false;
+        SaveStarting?.Invoke();
         try
         {
             userModel.SaveDataGame = AssembleSaveData();
@@ -55,12 +62,14 @@ public sealed partial class GameData
             storedTextReadable = true;
             DeferredPrefs.Committed();
             SaveHealth.SaveWorked();
+            SaveEnded?.Invoke(true);
         }
         catch (Exception e)
         {
             // The transaction rolled back: the store still holds the previous save whole.
             Log.Error("The game could not be saved: " + e.Message);
             SaveHealth.SaveFailed();
+            SaveEnded?.Invoke(false);
         }
     }
 

@@ -28,6 +28,7 @@ public static class PreferenceStoreOpener
             return Temporary("The data folder " + folder + " cannot be created (" + e.Message + ")");
         }
 
+        string? note = null;
         if (Directory.Exists(path))
         {
             string? aside = SetAside(path, "unusable");
@@ -36,7 +37,7 @@ public static class PreferenceStoreOpener
                 return Temporary(path + " is a folder, not the preference file, and cannot be moved aside");
             }
 
-            Common.Log.Warning(path + " was a folder, not the preference file; it is kept as " + aside + " and a fresh store starts");
+            note = path + " was a folder, not the preference file; it is kept as " + aside + " and a fresh store starts";
         }
 
         PreferenceStore store;
@@ -65,7 +66,7 @@ public static class PreferenceStoreOpener
 
         if (fault is null)
         {
-            return new OpenedPreferences(store);
+            return new OpenedPreferences(store, note);
         }
 
         store.Dispose();

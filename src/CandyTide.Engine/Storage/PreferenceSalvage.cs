@@ -40,8 +40,9 @@ public static class PreferenceSalvage
                 }
 
                 string kind = r.GetString(0);
-                object value = r.GetString(1) is "text" or "blob" ? (byte[])r.GetValue(3) : r.GetValue(2);
-                target.Import(key, kind, value);
+                string type = r.GetString(1);
+                object value = type is "text" or "blob" ? (byte[])r.GetValue(3) : r.GetValue(2);
+                target.Import(key, kind, value, bytesAsText: type == "text");
                 copied++;
             }
             catch (SqliteException e)
@@ -56,8 +57,10 @@ public static class PreferenceSalvage
 
     private static SqliteConnection? OpenSource(string path)
     {
-        // Read-only, with its journal or log applied where the folder allows it; else the file as it lies.
-        foreach (string source in new[] { path, new Uri(path).AbsoluteUri + "?immutable=1" })
+        // Read-only: with its log applied when one lies beside it (that needs side files), else the file as it lies.
+        string asItLies = new Uri(path).AbsoluteUri + "?immutable=1";
+        var sources = File.Exists(path + "-wal") ? new[] { path, asItLies } : new[] { asItLies };
+        foreach (string source in sources)
         {
             var c = new SqliteConnection(new SqliteConnectionStringBuilder
             {

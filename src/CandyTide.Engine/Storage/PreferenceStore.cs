@@ -325,12 +325,12 @@ public sealed class PreferenceStore : IDisposable
         return copy.ExecuteNonQuery() > 0;
     }
 
-    /// <summary>Writes a value read from another file as it was (the salvage of a damaged store).</summary>
-    internal void Import(string key, string kind, object value)
+    /// <summary>Writes a value read from another file as it was, a text's bytes as text (the salvage of a damaged store).</summary>
+    internal void Import(string key, string kind, object value, bool bytesAsText)
     {
         BeforeWrite(key);
         using var c = connection.CreateCommand();
-        c.CommandText = value is byte[] && kind == "string"
+        c.CommandText = value is byte[] && bytesAsText
             ? "INSERT INTO prefs(key, kind, value) VALUES($key, $kind, CAST($value AS TEXT))" + Upsert
             : "INSERT INTO prefs(key, kind, value) VALUES($key, $kind, $value)" + Upsert;
         c.Parameters.AddWithValue("$key", key);

@@ -14,6 +14,12 @@ public sealed partial class AutoplayPilot
     private bool? saveTrial;
     private Action? saveStarting;
     private Action<bool>? saveEnded;
+    private Action<bool>? saveCounted;
+
+    /// <summary>Saves committed while the bot played, and saves that failed.</summary>
+    public int Saves { get; private set; }
+
+    public int FailedSaves { get; private set; }
 
     /// <summary>The progress a save keeps, in one line: coins, gems, the current map, every part's level, planted pots.</summary>
     public static string ProgressLine(SaveData s)
@@ -40,6 +46,22 @@ public sealed partial class AutoplayPilot
 
     private void SaveTrialFrame()
     {
+        if (saveCounted is null)
+        {
+            saveCounted = ok =>
+            {
+                if (ok)
+                {
+                    Saves++;
+                }
+                else
+                {
+                    FailedSaves++;
+                }
+            };
+            GameData.SaveEnded += saveCounted;
+        }
+
         saveTrial ??= Environment.GetEnvironmentVariable(SaveTrialVariable) is { Length: > 0 };
         if (saveTrial != true || GameData.Instance is not { IsLoaded: true } data)
         {

@@ -75,6 +75,7 @@ public sealed partial class AutoplayPilot : Behaviour
         Ledger.Dispose();
         GameData.SaveStarting -= saveStarting;
         GameData.SaveEnded -= saveEnded;
+        GameData.SaveEnded -= saveCounted;
     }
 
     protected override void Update()

@@ -28,8 +28,8 @@ public static class SaveNoticeLayout
         notice.sprProblem = Sprites.Get("UI/BadgeNotice");
         notice.sprGood = Sprites.Get("UI/IconCheck");
 
-        var area = UiBuild.Rect("TextArea", banner.Transform, new Vector2(0.5f, 0.5f), new Vector2(760, 160), new Vector2(60, 0));
-        var text = ScreenKit.Label("Text", area, "", 40, ScreenKit.Navy, ScreenKit.SemiBold);
+        var area = UiBuild.Rect("TextArea", banner.Transform, new Vector2(0.5f, 0.5f), new Vector2(740, 160), new Vector2(80, 0));
+        var text = ScreenKit.Label("Text", area, "", 38, ScreenKit.Navy, ScreenKit.SemiBold);
         text.Wrap = true;
         notice.txtNotice = text;
 

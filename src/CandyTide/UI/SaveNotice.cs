@@ -32,8 +32,8 @@ public sealed class SaveNotice : Singleton<SaveNotice>
     /// <summary>The exclamation mark over the problem icon.</summary>
     public GameObject? goMark;
 
-    /// <summary>Where the banner rests while shown, and while hidden above the screen.</summary>
-    public float shownY = -40f;
+    /// <summary>Where the banner rests while shown (below the coin and gem counters), and while hidden above the screen.</summary>
+    public float shownY = -235f;
 
     public float hiddenY = 260f;
 #pragma warning restore IDE1006

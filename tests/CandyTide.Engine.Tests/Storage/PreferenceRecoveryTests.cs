@@ -128,6 +128,18 @@ public class PreferenceRecoveryTests
             Assert.Equal("progress", opened.Store.GetString("SaveData"));
             Assert.ThrowsAny<Exception>(() => opened.Store.SetString("SaveData", "lost"));
             Assert.False(opened.Store.TryBecomeWritable());
+
+            // A lone write through the facade is logged and play goes on.
+            PlayerPrefs.Store = opened.Store;
+            try
+            {
+                PlayerPrefs.SetInt("FirstQuest", 1);
+                Assert.Equal(0, PlayerPrefs.GetInt("FirstQuest"));
+            }
+            finally
+            {
+                PlayerPrefs.Store = null;
+            }
         }
         finally
         {

@@ -32,6 +32,8 @@ public static class Program
             return 2;
         }
 
+        // Listening from the start: a stop during the boot still saves once the game has loaded.
+        using var signals = new StopSignals();
         GameHost host;
         try
         {
@@ -42,7 +44,13 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             return 1;
         }
+        catch (Engine.Storage.DataFolderInUseException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 3;
+        }
 
+        host.Signals = signals;
         using (host)
         {
             if (tool?.RunInstead(host) is { } code)

@@ -19,6 +19,8 @@ namespace CandyTide.App;
 public sealed class GameHost : IDisposable
 {
     private readonly List<ILogSink> sinks = new();
+    private DataFolderLock? folderLock;
+    private string? temporaryFolder;
     private bool disposed;
 
     private GameHost(GameOptions options, IBackend backend, IBackend baseBackend, string dataDir, PreferenceStore prefs)
@@ -62,7 +64,10 @@ public sealed class GameHost : IDisposable
     public static GameHost Create(GameOptions options, IBackend? backend = null, IClock? clock = null, RunTool? tool = null)
     {
         tool?.Prepare(options);
-        string dataDir = DataFolder.Resolve(options.DataDir);
+        string dataDir = DataFolder.Locate(options.DataDir);
+
+        // Taken before anything is written to the folder: a second game on it leaves it as it found it.
+        var folderLock = HostStart.LockFolder(dataDir);
         var fileSink = new FileLogSink(dataDir);
         Log.AddSink(fileSink);
         var errSink = new StandardErrorLogSink(options.Verbose ? LogLevel.Info : LogLevel.Warning);
@@ -72,11 +77,10 @@ public sealed class GameHost : IDisposable
 
         // After the seed: the shared random generator is drawn from it.
         GameStatics.ResetAll();
-        WallClock.Source = clock
-            ?? WallClock.FromOverride(options.Clock ?? Environment.GetEnvironmentVariable("CANDYTIDE_CLOCK"))
-            ?? new SystemClock();
+        WallClock.Source = clock ?? HostStart.ChooseClock(options);
 
-        var prefs = OpenPrefs(dataDir);
+        var opened = HostStart.OpenPrefs(dataDir);
+        var prefs = opened.Store;
         PlayerPrefs.Store = prefs;
         IBackend baseBackend;
         try
@@ -90,41 +94,55 @@ public sealed class GameHost : IDisposable
         {
             PlayerPrefs.Store = null;
             prefs.Dispose();
+            HostStart.DeleteTemporary(opened.TemporaryFolder);
             Log.RemoveSink(errSink);
             Log.RemoveSink(fileSink);
             fileSink.Dispose();
+            folderLock?.Dispose();
             throw;
         }
 
-        var host = new GameHost(options, backend, baseBackend, dataDir, prefs) { Tool = tool };
-        host.Assets = new AssetLoader(backend, dataDir);
-        SandboxDirector.StateFolder = dataDir;
+        var host = new GameHost(options, backend, baseBackend, dataDir, prefs)
+        {
+            Tool = tool,
+            folderLock = folderLock,
+            temporaryFolder = opened.TemporaryFolder,
+            StoreProblem = opened.Problem,
+        };
+        if (opened.Problem is not null)
+        {
+            SaveHealth.StoreProblem(opened.IsTemporary, prefs.IsReadOnly);
+        }
+
+        // A folder that cannot be used keeps no art cache either: the temporary store's folder holds it.
+        host.Assets = new AssetLoader(backend, opened.TemporaryFolder ?? dataDir);
+        SandboxDirector.StateFolder = opened.TemporaryFolder ?? dataDir;
         host.sinks.Add(fileSink);
         host.sinks.Add(errSink);
+        if (!backend.IsHeadless)
+        {
+            // The display going away is a quit too: the game saves and closes its store before the process ends.
+            RaylibBackend.DisplayLost = () =>
+            {
+                host.Loop.Quit();
+                PlayerPrefs.Store = null;
+                host.Prefs.Dispose();
+            };
+        }
+
         Log.Info("Candy Tide starts on the " + backend.Name + " backend; data in " + dataDir);
         GameScenes.RegisterAll();
         return host;
     }
 
-    /// <summary>
-    /// Opens the preference store. A file that cannot be opened is moved aside (never overwritten) and a
-    /// fresh store starts, so a damaged file never stops the game and can still be recovered by hand.
-    /// </summary>
-    private static PreferenceStore OpenPrefs(string dataDir)
-    {
-        try
-        {
-            return new PreferenceStore(dataDir);
-        }
-        catch (Exception e)
-        {
-            string path = Path.Combine(dataDir, PreferenceStore.FileName);
-            string aside = path + ".unreadable-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
-            Log.Error("The preference store " + path + " cannot be opened (" + e.Message + "); it is kept as " + aside);
-            File.Move(path, aside);
-            return new PreferenceStore(dataDir);
-        }
-    }
+    /// <summary>The process's stop signals, when the program listens to them; <see cref="Run"/> quits on one.</summary>
+    public StopSignals? Signals { get; set; }
+
+    /// <summary>True once a stop signal (SIGTERM, SIGINT, SIGHUP) asked the game to quit.</summary>
+    public bool StopRequested => Signals?.StopRequested == true;
+
+    /// <summary>What was wrong with the data folder or its store at start, or null.</summary>
+    public string? StoreProblem { get; private set; }
 
     /// <summary>
     /// Loads the first scene: the one asked for on the command line, else the game's boot scene, which loads the art
@@ -177,9 +195,14 @@ public sealed class GameHost : IDisposable
     /// <summary>Runs until the window closes or the frame limit of the options is reached, then quits.</summary>
     public void Run()
     {
-        while (!Loop.QuitRequested && (Options.Frames <= 0 || FramesRun < Options.Frames))
+        while (!Loop.QuitRequested && !StopRequested && (Options.Frames <= 0 || FramesRun < Options.Frames))
         {
             Step();
+        }
+
+        if (StopRequested)
+        {
+            Log.Warning("Stop asked for by " + Signals!.Signal + ": the game saves and quits");
         }
 
         if (Options.ScreenshotPath is { } shot)
@@ -210,10 +233,13 @@ public sealed class GameHost : IDisposable
         Loop.Dispose();
         PlayerPrefs.Store = null;
         Prefs.Dispose();
+        HostStart.DeleteTemporary(temporaryFolder);
         foreach (var s in sinks)
         {
             Log.RemoveSink(s);
             s.Dispose();
         }
+
+        folderLock?.Dispose();
     }
 }

@@ -71,7 +71,13 @@ public sealed partial class AutoplayPilot : Behaviour
     /// <summary>The autoplay was asked to save its screenshots.</summary>
     public static bool ShotsWanted(GameOptions options) => options.Autoplay && Environment.GetEnvironmentVariable(ShotsVariable) is { Length: > 0 };
 
-    protected override void OnDestroy() => Ledger.Dispose();
+    protected override void OnDestroy()
+    {
+        Ledger.Dispose();
+        GameData.SaveStarting -= saveStarting;
+        GameData.SaveEnded -= saveEnded;
+        GameData.SaveEnded -= saveCounted;
+    }
 
     protected override void Update()
     {
@@ -298,6 +304,8 @@ public sealed partial class AutoplayPilot : Behaviour
         {
             Shot("reel");
         }
+
+        SaveTrialFrame();
     }
 
     /// <summary>True when a shot of this moment is still to take: it is taken next frame, once this one is drawn.</summary>

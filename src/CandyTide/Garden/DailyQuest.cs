@@ -78,6 +78,8 @@ public sealed class DailyQuest
         {
             data?.Wallet.GiveRewards(rewards, WalletSource.Quest);
         }
+
+        GameData.Instance?.RequestSave();
     }
 }
 #pragma warning restore IDE1006

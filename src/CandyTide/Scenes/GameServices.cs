@@ -58,6 +58,11 @@ public static class GameServices
         {
             DialogLayouts.CreateManager();
         }
+
+        if (SaveNotice.Instance is not { IsDestroyed: false })
+        {
+            SaveNoticeLayout.Build();
+        }
     }
 
     public static void EnsureCreated()

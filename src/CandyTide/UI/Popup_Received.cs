@@ -83,6 +83,7 @@ public sealed class Popup_Received : Dialog<Popup_Received>
             wallet = null;
         }
 
+        GameData.Instance?.ReleaseSaves(this);
         base.OnDestroy();
     }
 
@@ -97,6 +98,9 @@ public sealed class Popup_Received : Dialog<Popup_Received>
         indexReceived = 0;
         EndAnim = false;
         receiveds = list;
+
+        // Nothing is saved between a claim and its credit, so a save never keeps the one without the other.
+        GameData.Instance?.HoldSaves(this);
         OnOpenComplete.Clear();
         OnOpenComplete.Add(animUI ??= AnimUI);
     }
@@ -139,6 +143,12 @@ public sealed class Popup_Received : Dialog<Popup_Received>
 
             cell.CallStart(receiveds[i]);
             goTaskReceived.Add(cell);
+        }
+
+        if (GameData.Instance is { } data)
+        {
+            data.ReleaseSaves(this);
+            data.RequestSave();
         }
 
         float width = CellWidth * goTaskReceived.Count;

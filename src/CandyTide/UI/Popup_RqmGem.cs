@@ -88,6 +88,7 @@ public sealed class Popup_RqmGem : Dialog<Popup_RqmGem>
             var sound = SoundManager.Instance;
             sound?.PlayFx(SoundId.GemsExchanged);
             GameData.Instance?.Wallet.Exchange(nGem, nGem * Module.GemToCoin);
+            GameData.Instance?.RequestSave();
             if (Popup_Upgrade.Instance is { } upgrade)
             {
                 upgrade.CallStart(upgrade.Type);

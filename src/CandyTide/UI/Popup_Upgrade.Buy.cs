@@ -47,6 +47,7 @@ public sealed partial class Popup_Upgrade
         SoundManager.Instance?.PlayOnCamera(SoundId.Upgrade);
         data.questModel.ReportPartUpgraded();
         RebuildShip(data);
+        data.RequestSave();
         Module.Action_ChangeValue(TYPE_RESOURCE.Coin, 0);
         UIMainGame.Instance?.SetUI();
         CallStart(Type);

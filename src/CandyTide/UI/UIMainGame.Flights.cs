@@ -139,6 +139,7 @@ public sealed partial class UIMainGame
             return;
         }
 
+        GameData.Instance?.RequestSave();
         Tweens.DelayedCall(0.5f, () => btnTapToPlay?.GameObject.SetActive(true), unscaled: true);
     }
 }

@@ -150,18 +150,35 @@ internal sealed class SceneRun : IDisposable
     /// </summary>
     public SceneRun Restart(bool killed = false)
     {
+        // A kill leaves the store's files as they are on disk at that moment: the database and its write-ahead log.
         string db = Path.Combine(dir, Engine.Storage.PreferenceStore.FileName);
-        string atKill = db + ".at-kill";
+        string[] files = { db, db + "-wal" };
         if (killed)
         {
-            File.Copy(db, atKill, overwrite: true);
+            foreach (string f in files)
+            {
+                if (File.Exists(f))
+                {
+                    File.Copy(f, f + ".at-kill", overwrite: true);
+                }
+            }
         }
 
         Host.Dispose();
         restarted = true;
         if (killed)
         {
-            File.Move(atKill, db, overwrite: true);
+            foreach (string f in files)
+            {
+                if (File.Exists(f + ".at-kill"))
+                {
+                    File.Move(f + ".at-kill", f, overwrite: true);
+                }
+                else
+                {
+                    File.Delete(f);
+                }
+            }
         }
 
         return new SceneRun(seed, folder: dir);

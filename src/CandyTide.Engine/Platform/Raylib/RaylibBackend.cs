@@ -77,6 +77,16 @@ public sealed class RaylibBackend : IBackend
         windowedHeight = windowHeight;
     }
 
+    /// <summary>
+    /// Runs when the window's display goes away (a logout, the X server stopping), just before the process ends:
+    /// the owner saves here.
+    /// </summary>
+    public static Action? DisplayLost
+    {
+        get => DisplayLoss.Lost;
+        set => DisplayLoss.Lost = value;
+    }
+
     /// <summary>False where opening a window would fail: on Linux without a display that answers.</summary>
     public static bool IsDisplayAvailable => DisplayCheck.Problem() is null;
 
@@ -260,6 +270,7 @@ public sealed class RaylibBackend : IBackend
             throw new BackendUnavailableException("The window could not be opened (it needs OpenGL 3.3); pass --headless to run without one");
         }
 
+        DisplayLoss.Watch();
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
         Rl.SetTargetFPS(Math.Max(0, options.TargetFps));

@@ -1,4 +1,5 @@
 using CandyTide.Core;
+using CandyTide.Engine.Common;
 using CandyTide.Engine.Platform;
 
 namespace CandyTide;
@@ -17,6 +18,12 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             Console.Error.WriteLine(GameOptions.Usage);
             return 2;
+        }
+
+        if (options.Help)
+        {
+            Console.WriteLine(GameOptions.Usage);
+            return 0;
         }
 
         if (options.Economy)
@@ -40,6 +47,12 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             return 1;
         }
+        catch (ArgumentException e)
+        {
+            // A replay that cannot be read, or a data folder it must not write into.
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
 
         using (host)
         {
@@ -58,13 +71,31 @@ public static class Program
                 return 0;
             }
 
-            host.Start();
-            host.Run();
+            try
+            {
+                host.Start();
+                host.Run();
+            }
+            catch (Exception e)
+            {
+                // Logged as an error, so the session's replay is written beside the log and named in this line.
+                Log.Exception(e, "The game stopped");
+                Console.Error.WriteLine("The game stopped on an error; see " + Path.Combine(host.DataDir, FileLogSink.FileName));
+                return 70;
+            }
+
             if (host.Pilot is { } pilot)
             {
                 // Saved first, so the summary also counts what the save logged.
                 host.Loop.Quit();
                 Console.WriteLine(pilot.Summary());
+            }
+
+            if (host.Session?.Player is not null)
+            {
+                host.Dispose();
+                Console.WriteLine(host.Session.Result);
+                return host.Session.Matched ? 0 : 3;
             }
         }
 

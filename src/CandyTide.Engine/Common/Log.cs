@@ -20,6 +20,9 @@ public static class Log
 
     public static int WarningCount => warningCount;
 
+    /// <summary>Appended to every error's line (the host names the replay file that error is kept in).</summary>
+    public static Func<string>? ErrorNote { get; set; }
+
     public static void AddSink(ILogSink sink)
     {
         lock (Gate)
@@ -68,6 +71,10 @@ public static class Log
         if (level == LogLevel.Error)
         {
             Interlocked.Increment(ref errorCount);
+            if (ErrorNote is { } note)
+            {
+                message += note();
+            }
         }
         else if (level == LogLevel.Warning)
         {

@@ -3,6 +3,7 @@ using CandyTide.Engine.Core;
 using CandyTide.Engine.Platform;
 using CandyTide.Engine.Platform.Headless;
 using CandyTide.Engine.Platform.Raylib;
+using CandyTide.Engine.Replay;
 using CandyTide.Engine.Storage;
 using CandyTide.Engine.Timing;
 using CandyTide.Diagnostics;
@@ -34,7 +35,10 @@ public sealed class GameHost : IDisposable
     public IBackend Backend { get; }
 
     /// <summary>The headless backend, when the host runs without a window.</summary>
-    public HeadlessBackend? Headless => (Backend as ScriptedPointerBackend)?.Inner as HeadlessBackend ?? Backend as HeadlessBackend;
+    public HeadlessBackend? Headless => Backends.Find<HeadlessBackend>(Backend);
+
+    /// <summary>The session's tape (kept for error replays, written by --record) or the replay being played.</summary>
+    public ReplaySession? Session { get; private set; }
 
     /// <summary>The player bot of `--autoplay`, once the game has started.</summary>
     public AutoplayPilot? Pilot { get; private set; }
@@ -56,21 +60,26 @@ public sealed class GameHost : IDisposable
     /// </summary>
     public static GameHost Create(GameOptions options, IBackend? backend = null, IClock? clock = null)
     {
-        string dataDir = DataFolder.Resolve(options.DataDir);
+        var replay = options.ReplayPath is not null ? ReplaySession.OpenReplay(options) : null;
+        string dataDir = replay?.DataDir ?? DataFolder.Resolve(options.DataDir);
         var fileSink = new FileLogSink(dataDir);
         Log.AddSink(fileSink);
         var errSink = new StandardErrorLogSink(options.Verbose ? LogLevel.Info : LogLevel.Warning);
         Log.AddSink(errSink);
 
-        GameRandom.Seed(options.Seed ?? Environment.TickCount);
-        WallClock.Source = clock
+        int seed = options.Seed ?? Environment.TickCount;
+        GameRandom.Seed(seed);
+        var source = clock
             ?? WallClock.FromOverride(options.Clock ?? Environment.GetEnvironmentVariable("CANDYTIDE_CLOCK"))
             ?? new SystemClock();
+        WallClock.Source = replay?.Clock ?? source;
 
         var prefs = OpenPrefs(dataDir);
         PlayerPrefs.Store = prefs;
+        ReplaySession? session = replay;
         try
         {
+            backend ??= replay?.CreateInner(options);
             backend ??= options.Headless
                 ? new HeadlessBackend { KeepTexturePixels = options.ScreenshotPath is not null || options.ContactSheetPath is not null || AutoplayPilot.ShotsWanted(options) }
                 : new RaylibBackend(new RaylibBackendOptions { FixedStep = options.FixedStep, VSync = !options.Bench, TargetFps = options.Bench ? 0 : 60 }, new PrefsWindowSettings(prefs));
@@ -78,9 +87,22 @@ public sealed class GameHost : IDisposable
             {
                 backend = new ScriptedPointerBackend(backend);
             }
+
+            // Every real session keeps its tape for error replays; tests that drive a clock of their own ask for one.
+            if (replay is null && !options.Bench && options.ContactSheetPath is null && (clock is null || options.RecordPath is not null))
+            {
+                session = ReplaySession.StartRecording(options, dataDir, seed, source, backend);
+                WallClock.Source = session.Clock;
+            }
+
+            if (session is not null)
+            {
+                backend = session.Wrap(backend);
+            }
         }
         catch
         {
+            session?.Close();
             PlayerPrefs.Store = null;
             prefs.Dispose();
             Log.RemoveSink(errSink);
@@ -89,7 +111,8 @@ public sealed class GameHost : IDisposable
             throw;
         }
 
-        var host = new GameHost(options, backend, dataDir, prefs);
+        var host = new GameHost(options, backend, dataDir, prefs) { Session = session };
+        session?.Attach(host.Loop);
         host.Assets = new AssetLoader(backend, dataDir);
         SandboxDirector.StateFolder = dataDir;
         host.sinks.Add(fileSink);
@@ -132,7 +155,8 @@ public sealed class GameHost : IDisposable
             Assets.LoadNow();
         }
 
-        if (Options.Autoplay && Backend is ScriptedPointerBackend pointer)
+        // A replay of the bot's session runs the bot too, but the taps that reach the game are the tape's.
+        if (Options.Autoplay && Backends.Find<ScriptedPointerBackend>(Backend) is { } pointer)
         {
             Pilot = AutoplayPilot.Create(pointer);
             Pilot.WaitForArt = Backend.IsHeadless ? Assets : null;
@@ -174,7 +198,7 @@ public sealed class GameHost : IDisposable
     /// <summary>Runs until the window closes or the frame limit of the options is reached, then quits.</summary>
     public void Run()
     {
-        while (!Loop.QuitRequested && (Options.Frames <= 0 || FramesRun < Options.Frames))
+        while (!Loop.QuitRequested && (Options.Frames <= 0 || FramesRun < Options.Frames) && Session?.StopRequested != true)
         {
             Step();
         }
@@ -204,6 +228,7 @@ public sealed class GameHost : IDisposable
 
         disposed = true;
         Loop.Quit();
+        Session?.Finish(DataDir);
         Loop.Dispose();
         PlayerPrefs.Store = null;
         Prefs.Dispose();
@@ -212,5 +237,7 @@ public sealed class GameHost : IDisposable
             Log.RemoveSink(s);
             s.Dispose();
         }
+
+        Session?.DeleteFolder();
     }
 }

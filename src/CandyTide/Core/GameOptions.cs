@@ -34,6 +34,14 @@ public sealed class GameOptions
 
     public bool Verbose { get; set; }
 
+    /// <summary>Write the session's replay to this file at the end.</summary>
+    public string? RecordPath { get; set; }
+
+    /// <summary>Play this replay file instead of taking input.</summary>
+    public string? ReplayPath { get; set; }
+
+    public bool Help { get; set; }
+
     public static GameOptions Parse(IReadOnlyList<string> args)
     {
         var o = new GameOptions();
@@ -99,6 +107,15 @@ public sealed class GameOptions
                 case "--verbose":
                     o.Verbose = true;
                     break;
+                case "--record":
+                    o.RecordPath = Next();
+                    break;
+                case "--replay":
+                    o.ReplayPath = Next();
+                    break;
+                case "--help" or "-h":
+                    o.Help = true;
+                    break;
                 default:
                     throw new ArgumentException("Unknown switch '" + a + "'");
             }
@@ -108,6 +125,21 @@ public sealed class GameOptions
     }
 
     public const string Usage =
-        "Usage: CandyTide [--headless] [--frames N] [--screenshot PATH] [--seed N] [--data-dir DIR] [--scene NAME]\n" +
-        "                 [--fixed-step] [--autoplay] [--economy] [--contact-sheet PATH] [--bench] [--clock UTC] [--verbose]";
+        "Usage: CandyTide [switches]\n" +
+        "  --headless            no window: a fixed 1/60 s frame, for tests and automation\n" +
+        "  --frames N            quit after N frames\n" +
+        "  --screenshot PATH     save the last frame as a PNG\n" +
+        "  --seed N              seed the game's random numbers\n" +
+        "  --data-dir DIR        keep the saved game, settings, log and caches in DIR (also CANDYTIDE_DATA_DIR)\n" +
+        "  --scene NAME          start in another scene (sandbox shows the engine's pieces)\n" +
+        "  --fixed-step          the window also advances exactly 1/60 s per frame\n" +
+        "  --clock UTC           the wall clock reads this moment at start and runs on (also CANDYTIDE_CLOCK)\n" +
+        "  --record FILE         write a replay of the session to FILE when it ends\n" +
+        "  --replay FILE         play a replay (in a window, or with --headless) and say whether it ends the same\n" +
+        "  --autoplay            the player bot plays by itself and prints a summary at exit\n" +
+        "  --bench               measure the render pass and the heaviest dive\n" +
+        "  --economy             print the balance sheet\n" +
+        "  --contact-sheet PATH  draw all the art into PATH (a PNG, or a folder for one page per group)\n" +
+        "  --verbose             copy informational log lines to standard error\n" +
+        "  --help                print this and exit";
 }

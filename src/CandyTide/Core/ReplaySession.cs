@@ -1,0 +1,404 @@
+using System.Globalization;
+using System.Text;
+using CandyTide.Engine.Common;
+using CandyTide.Engine.Core;
+using CandyTide.Engine.Platform;
+using CandyTide.Engine.Platform.Headless;
+using CandyTide.Engine.Platform.Raylib;
+using CandyTide.Engine.Replay;
+using CandyTide.Engine.Storage;
+using CandyTide.Engine.Timing;
+
+namespace CandyTide.Core;
+
+/// <summary>
+/// The host's side of recording and replaying. A recording session keeps the tape in memory (for error replays)
+/// and, with --record, writes it at the end; a replay session plays a file on a fresh data folder holding the
+/// recorded preferences, compares the digests as it goes and the final state at the end.
+/// </summary>
+public sealed class ReplaySession
+{
+    /// <summary>Frames between two state digests (5 s at 60 frames a second).</summary>
+    public const int DigestEvery = 300;
+
+    /// <summary>Preferences the window keeps for itself; a replay's window neither reads nor writes them.</summary>
+    public static readonly string[] WindowKeys = { PrefsWindowSettings.WidthKey, PrefsWindowSettings.HeightKey };
+
+    private readonly List<(int Frame, string Message)> replayErrors = new();
+    private ErrorCounter? counter;
+    private bool ownsFolder;
+    private GameLoop? loop;
+
+    private ReplaySession()
+    {
+    }
+
+    public SessionRecorder? Recorder { get; private set; }
+
+    public ReplayPlayer? Player { get; private set; }
+
+    public ErrorReplays? Errors { get; private set; }
+
+    /// <summary>Where --record writes the tape at the end.</summary>
+    public string? RecordPath { get; private set; }
+
+    /// <summary>The replay's data folder.</summary>
+    public string? DataDir { get; private set; }
+
+    public IClock Clock { get; private set; } = null!;
+
+    public int DigestsCompared { get; private set; }
+
+    /// <summary>The first frame whose digest differed from the recording's, -1 while none did.</summary>
+    public int DivergedAt { get; private set; } = -1;
+
+    public string? DivergedIn { get; private set; }
+
+    /// <summary>The one-line JSON outcome of a replay, once it has finished.</summary>
+    public string? Result { get; private set; }
+
+    public bool Matched { get; private set; }
+
+    /// <summary>A replay ends with its recording, or when its window is closed.</summary>
+    public bool StopRequested => Player is { } p && (p.Finished || Backends.Find<ReplayBackend>(loop?.Backend)?.StopRequested == true);
+
+    /// <summary>Reads a replay file and prepares its data folder; the options take the recorded seed, scene and bot.</summary>
+    public static ReplaySession OpenReplay(GameOptions options)
+    {
+        string file = options.ReplayPath!;
+        SessionRecording recording;
+        try
+        {
+            recording = ReplayFile.Read(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or InvalidDataException)
+        {
+            throw new ArgumentException("The replay " + file + " cannot be read: " + e.Message, e);
+        }
+
+        var session = new ReplaySession { Player = new ReplayPlayer(recording) };
+        session.Clock = session.Player.Clock;
+        session.DataDir = session.PrepareFolder(options.DataDir, recording.Header.Prefs);
+
+        var h = recording.Header;
+        options.Seed = h.Seed;
+        options.Scene = h.Option("scene");
+        options.Autoplay = h.Option("autoplay") == "true";
+        options.Frames = options.Frames > 0 ? Math.Min(options.Frames, recording.Frames) : recording.Frames;
+        return session;
+    }
+
+    /// <summary>Starts the tape of a session: what the data folder holds now, the seed, the clock and the screen.</summary>
+    public static ReplaySession StartRecording(GameOptions options, string dataDir, int seed, IClock source, IBackend backend)
+    {
+        var header = new SessionHeader
+        {
+            Build = BuildId(),
+            Seed = seed,
+            Width = backend.ScreenWidth,
+            Height = backend.ScreenHeight,
+        };
+        if (options.Scene is { } scene)
+        {
+            header.Options.Add(new("scene", scene));
+        }
+
+        if (options.Autoplay)
+        {
+            header.Options.Add(new("autoplay", "true"));
+        }
+
+        try
+        {
+            header.Prefs.AddRange(PrefsSnapshot.Read(dataDir));
+        }
+        catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException)
+        {
+            Log.Warning("The saved game could not be read for the session's replay: " + e.Message);
+        }
+
+        var clock = new RecordedClock(source);
+        var recorder = new SessionRecorder(header, clock);
+        var session = new ReplaySession { Recorder = recorder, Clock = clock, RecordPath = options.RecordPath };
+        session.Errors = new ErrorReplays(recorder, dataDir, clock.UtcNow);
+        Log.AddSink(session.Errors);
+        Log.ErrorNote = () => session.Errors.Note;
+        return session;
+    }
+
+    /// <summary>The backend the game runs on: the recorder's or the replay's, around <paramref name="inner"/>.</summary>
+    public IBackend Wrap(IBackend inner) =>
+        Player is not null ? new ReplayBackend(inner, Player) : new RecordingBackend(inner, Recorder!);
+
+    /// <summary>The backend a replay shows itself on: headless, or a window of the recorded size that keeps no size.</summary>
+    public IBackend CreateInner(GameOptions options)
+    {
+        var h = Player!.Recording.Header;
+        if (options.Headless)
+        {
+            return new HeadlessBackend(h.Width, h.Height) { KeepTexturePixels = options.ScreenshotPath is not null };
+        }
+
+        return new RaylibBackend(new RaylibBackendOptions { Width = h.Width, Height = h.Height, FixedStep = true, Title = "Candy Tide (replay)" });
+    }
+
+    /// <summary>Takes the digests at the ends of frames and the sync points' part in the frame.</summary>
+    public void Attach(GameLoop gameLoop)
+    {
+        loop = gameLoop;
+        FrameSync.Current = (IFrameSync?)Player ?? Recorder;
+        GameDigest.Register();
+        gameLoop.FrameEnded += OnFrameEnded;
+        if (Player is not null)
+        {
+            counter = new ErrorCounter(this);
+            Log.AddSink(counter);
+            if (Player.Recording.Header.Build != BuildId())
+            {
+                Log.Warning("This replay was recorded by another build of the game; it may play differently");
+            }
+        }
+    }
+
+    /// <summary>After the game quit (and saved): the recording gets its end, the replay its verdict.</summary>
+    public void Finish(string dataDir)
+    {
+        if (loop is null)
+        {
+            return;
+        }
+
+        loop.FrameEnded -= OnFrameEnded;
+        string final = StateDigest.Take(loop) + " prefs=" + PrefsHash(dataDir);
+        if (Recorder is not null)
+        {
+            Recorder.Recording.Final = Recorder.Full ? null : final;
+            if (RecordPath is not null)
+            {
+                try
+                {
+                    ReplayFile.Write(Recorder.Recording, RecordPath);
+                    Log.Info("The session's replay is in " + RecordPath);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    Log.Error("The session's replay could not be written to " + RecordPath + ": " + e.Message);
+                }
+            }
+
+            Errors?.Finish();
+        }
+
+        if (Player is not null)
+        {
+            Result = Verdict(final);
+            Log.Info("Replay: " + Result);
+        }
+
+        Close();
+    }
+
+    /// <summary>Takes the error sinks and sync points off, and removes a replay's own data folder.</summary>
+    public void Close()
+    {
+        if (Errors is not null)
+        {
+            Log.RemoveSink(Errors);
+            Log.ErrorNote = null;
+        }
+
+        if (counter is not null)
+        {
+            Log.RemoveSink(counter);
+        }
+
+        if (ReferenceEquals(FrameSync.Current, Player) || ReferenceEquals(FrameSync.Current, Recorder))
+        {
+            FrameSync.Current = null;
+        }
+    }
+
+    /// <summary>Deletes the replay's own data folder (after the store and log are closed).</summary>
+    public void DeleteFolder()
+    {
+        if (ownsFolder && DataDir is not null)
+        {
+            try
+            {
+                Directory.Delete(DataDir, recursive: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine("The replay's data folder " + DataDir + " could not be removed: " + e.Message);
+            }
+        }
+    }
+
+    private static string BuildId() =>
+        typeof(ReplaySession).Assembly.ManifestModule.ModuleVersionId.ToString("N")[..12] + "-"
+        + typeof(StateDigest).Assembly.ManifestModule.ModuleVersionId.ToString("N")[..12];
+
+    private static string PrefsHash(string dataDir)
+    {
+        try
+        {
+            return PrefsSnapshot.Hash(PrefsSnapshot.Read(dataDir), WindowKeys).ToString("x16", CultureInfo.InvariantCulture);
+        }
+        catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException)
+        {
+            return "unreadable";
+        }
+    }
+
+    private string PrepareFolder(string? given, List<PrefRow> prefs)
+    {
+        string dir;
+        if (!string.IsNullOrWhiteSpace(given))
+        {
+            // A replay writes the recorded saved game into its folder: never over a player's own.
+            dir = Path.GetFullPath(given);
+            if (File.Exists(Path.Combine(dir, PreferenceStore.FileName)))
+            {
+                throw new ArgumentException("--replay needs a new or empty data folder; " + dir + " already holds a saved game");
+            }
+        }
+        else
+        {
+            dir = Path.Combine(Path.GetTempPath(), "candytide-replay-" + Guid.NewGuid().ToString("N")[..12]);
+            ownsFolder = true;
+            ShareArtCache(dir);
+        }
+
+        Directory.CreateDirectory(dir);
+        PrefsSnapshot.Write(dir, prefs);
+        return dir;
+    }
+
+    /// <summary>The art cache is keyed by content, so a replay can use the player's and skip rasterising.</summary>
+    private static void ShareArtCache(string dir)
+    {
+        try
+        {
+            string cache = Path.Combine(DataFolder.Resolve(null), "cache");
+            Directory.CreateDirectory(cache);
+            Directory.CreateDirectory(dir);
+            Directory.CreateSymbolicLink(Path.Combine(dir, "cache"), cache);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            // The replay rasterises its own art then.
+        }
+    }
+
+    private void OnFrameEnded()
+    {
+        if (Recorder is { } recorder)
+        {
+            if (recorder.Frames % DigestEvery == 0)
+            {
+                recorder.Digest(StateDigest.Take(loop!));
+            }
+
+            Errors?.FrameEnded();
+            return;
+        }
+
+        var player = Player!;
+        for (int i = 0; i < player.DigestsDue.Count; i++)
+        {
+            Compare(player.CurrentFrame, player.DigestsDue[i], StateDigest.Take(loop!));
+        }
+    }
+
+    private void Compare(int frame, string recorded, string replayed)
+    {
+        DigestsCompared++;
+        if (DivergedAt >= 0)
+        {
+            return;
+        }
+
+        string? diff = StateDigest.Compare(recorded, replayed);
+        if (diff is not null)
+        {
+            DivergedAt = frame;
+            DivergedIn = diff;
+            Log.Warning("The replay diverged from its recording at frame " + frame + ": " + diff);
+        }
+    }
+
+    private string Verdict(string final)
+    {
+        var player = Player!;
+        var recording = player.Recording;
+        int played = player.CurrentFrame + 1;
+        bool stopped = played < recording.Frames;
+        if (!stopped && recording.Final is { } recordedFinal)
+        {
+            Compare(played, recordedFinal, final);
+        }
+
+        var recordedErrors = new List<(int Frame, string Message)>();
+        for (int i = 0; i < recording.Tape.Count; i++)
+        {
+            var e = recording.Tape[i];
+            if (e.Kind == RecordKind.Error)
+            {
+                recordedErrors.Add((e.Frame, recording.Tape.Text(e)));
+            }
+        }
+
+        bool sameErrors = recordedErrors.Count == replayErrors.Count;
+        for (int i = 0; sameErrors && i < recordedErrors.Count; i++)
+        {
+            sameErrors = recordedErrors[i] == replayErrors[i];
+        }
+
+        Matched = !stopped && DivergedAt < 0 && sameErrors;
+        var c = CultureInfo.InvariantCulture;
+        var s = new StringBuilder(256);
+        s.Append("{\"replay\":\"").Append(stopped ? "stopped" : DivergedAt >= 0 ? "diverged" : sameErrors ? "same" : "other-errors").Append('"');
+        s.Append(c, $",\"frames\":{played},\"recordedFrames\":{recording.Frames},\"digests\":{DigestsCompared}");
+        s.Append(c, $",\"finalCompared\":{(!stopped && recording.Final is not null ? "true" : "false")}");
+        s.Append(c, $",\"errorsRecorded\":{recordedErrors.Count},\"errorsReplayed\":{replayErrors.Count}");
+        if (recordedErrors.Count > 0)
+        {
+            s.Append(c, $",\"firstError\":{{\"frame\":{recordedErrors[0].Frame},\"message\":{ReplayFile.Quote(Shorten(recordedErrors[0].Message))}}}");
+        }
+
+        if (DivergedAt >= 0)
+        {
+            s.Append(c, $",\"divergedAt\":{DivergedAt},\"in\":{ReplayFile.Quote(Shorten(DivergedIn!))}");
+        }
+
+        return s.Append('}').ToString();
+    }
+
+    private static string Shorten(string text) => text.Length <= 300 ? text : text[..300] + "...";
+
+    /// <summary>Notes the frame and text of each error a replay logs, to set beside the recorded ones.</summary>
+    private sealed class ErrorCounter : ILogSink
+    {
+        private readonly ReplaySession session;
+
+        public ErrorCounter(ReplaySession session)
+        {
+            this.session = session;
+        }
+
+        public void Write(LogLevel level, string message)
+        {
+            if (level == LogLevel.Error && session.Player is { } p)
+            {
+                lock (session.replayErrors)
+                {
+                    session.replayErrors.Add((Math.Max(0, p.CurrentFrame), message));
+                }
+            }
+        }
+
+        public void Dispose()
+        {
+        }
+    }
+}

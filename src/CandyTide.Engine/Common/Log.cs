@@ -20,7 +20,7 @@ public static class Log
 
     public static int WarningCount => warningCount;
 
-    /// <summary>Appended to every error's line (the host names the replay file that error is kept in).</summary>
+    /// <summary>Added to the first line of every error (the host names the replay file the error is kept in).</summary>
     public static Func<string>? ErrorNote { get; set; }
 
     public static void AddSink(ILogSink sink)
@@ -73,7 +73,9 @@ public static class Log
             Interlocked.Increment(ref errorCount);
             if (ErrorNote is { } note)
             {
-                message += note();
+                // On the first line, so a stack trace below does not hide it.
+                int end = message.IndexOf('\n', StringComparison.Ordinal);
+                message = end < 0 ? message + note() : message[..end].TrimEnd('\r') + note() + message[end..];
             }
         }
         else if (level == LogLevel.Warning)

@@ -52,10 +52,7 @@ public sealed class ErrorReplays : ILogSink
             return;
         }
 
-        if (message.EndsWith(note, StringComparison.Ordinal))
-        {
-            message = message[..^note.Length];
-        }
+        message = message.Replace(note, string.Empty, StringComparison.Ordinal);
 
         if (Environment.CurrentManagedThreadId != mainThread)
         {

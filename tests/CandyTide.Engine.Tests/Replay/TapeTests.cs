@@ -93,6 +93,26 @@ public class TapeTests
         Assert.Equal("coins 10 -> 12, /Ship (none) -> ab", StateDigest.Compare("frame=3 coins=10", "frame=3 coins=12 /Ship=ab"));
     }
 
+    [Fact]
+    public void Steady_play_adds_nothing_to_the_heap_but_a_new_chunk_now_and_then()
+    {
+        var recorder = new SessionRecorder(new SessionHeader { Width = 540, Height = 960 }, new RecordedClock(new SystemClock()));
+        var input = new InputState();
+        const int Frames = 40_000;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int f = 0; f < Frames; f++)
+        {
+            // A pointer that moves every frame and a real clock: three entries a frame.
+            input.BeginFrame();
+            input.PointerPosition = new Vector2(f % 500, 300);
+            recorder.Capture(input, 1f / 60f + (f % 3) * 1e-4f, 540, 960);
+        }
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long chunks = (recorder.Recording.Tape.Count / Tape.ChunkSize) + 1;
+        Assert.InRange(allocated, 0, (chunks * Tape.ChunkSize * 16) + 4096);
+    }
+
     private static (SessionRecorder Recorder, List<(DateTime Utc, string Text)> Seen) Record(int syncAt = -1)
     {
         var source = new FakeClock(Start, TimeSpan.FromHours(2));

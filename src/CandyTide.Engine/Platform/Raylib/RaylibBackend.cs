@@ -73,6 +73,7 @@ public sealed class RaylibBackend : IBackend
         }
 
         windowOpen = true;
+        GlfwEvents.TryInstall();
         windowedWidth = windowWidth;
         windowedHeight = windowHeight;
     }
@@ -112,14 +113,15 @@ public sealed class RaylibBackend : IBackend
     {
         input.BeginFrame();
         float real = Rl.GetFrameTime();
-        if (Rl.IsKeyPressed(KeyboardKey.F11))
-        {
-            ToggleFullScreen();
-        }
 
         // Our own comparison, not IsWindowResized: a size set from code shows up a frame before the library's flag.
         input.Resized = UpdateArea();
         RaylibInput.Poll(input, area);
+        if (input.IsDown(KeyCode.F11))
+        {
+            ToggleFullScreen();
+        }
+
         TrackWindowSize(real);
 
         if (options.FixedStep)
@@ -209,6 +211,7 @@ public sealed class RaylibBackend : IBackend
         SaveWindowSize(windowedWidth, windowedHeight);
         audio?.Dispose();
         textures.Dispose();
+        GlfwEvents.Uninstall();
         Rl.CloseWindow();
         windowOpen = false;
     }

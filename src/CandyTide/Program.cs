@@ -26,6 +26,11 @@ public static class Program
             return 0;
         }
 
+        if (options.IconPath is { } icon)
+        {
+            return Services.GameIcon.SavePng(icon, 256) ? 0 : 1;
+        }
+
         if (options.Economy)
         {
             Catalog.EconomySheet.Print(Console.Out, Catalog.GameContent.Load().CreateModels());

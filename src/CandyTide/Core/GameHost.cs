@@ -82,7 +82,7 @@ public sealed class GameHost : IDisposable
             backend ??= replay?.CreateInner(options);
             backend ??= options.Headless
                 ? new HeadlessBackend { KeepTexturePixels = options.ScreenshotPath is not null || options.ContactSheetPath is not null || AutoplayPilot.ShotsWanted(options) }
-                : new RaylibBackend(new RaylibBackendOptions { FixedStep = options.FixedStep, VSync = !options.Bench, TargetFps = options.Bench ? 0 : 60 }, new PrefsWindowSettings(prefs));
+                : new RaylibBackend(new RaylibBackendOptions { FixedStep = options.FixedStep, VSync = !options.Bench, TargetFps = options.Bench ? 0 : 60, Icon = GameIcon.StraightRgba(GameIcon.WindowSize), IconSize = GameIcon.WindowSize }, new PrefsWindowSettings(prefs));
             if (options.Autoplay || options.Bench)
             {
                 backend = new ScriptedPointerBackend(backend);

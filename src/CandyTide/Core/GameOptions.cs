@@ -42,6 +42,9 @@ public sealed class GameOptions
 
     public bool Help { get; set; }
 
+    /// <summary>Write the game's icon as a PNG here and exit (packaging).</summary>
+    public string? IconPath { get; set; }
+
     public static GameOptions Parse(IReadOnlyList<string> args)
     {
         var o = new GameOptions();
@@ -113,6 +116,9 @@ public sealed class GameOptions
                 case "--replay":
                     o.ReplayPath = Next();
                     break;
+                case "--icon":
+                    o.IconPath = Next();
+                    break;
                 case "--help" or "-h":
                     o.Help = true;
                     break;
@@ -141,5 +147,6 @@ public sealed class GameOptions
         "  --economy             print the balance sheet\n" +
         "  --contact-sheet PATH  draw all the art into PATH (a PNG, or a folder for one page per group)\n" +
         "  --verbose             copy informational log lines to standard error\n" +
+        "  --icon PATH           write the game's icon as a 256 px PNG and exit\n" +
         "  --help                print this and exit";
 }

@@ -139,7 +139,15 @@ public sealed class ReplaySession
             return new HeadlessBackend(h.Width, h.Height) { KeepTexturePixels = options.ScreenshotPath is not null };
         }
 
-        return new RaylibBackend(new RaylibBackendOptions { Width = h.Width, Height = h.Height, FixedStep = true, Title = "Candy Tide (replay)" });
+        return new RaylibBackend(new RaylibBackendOptions
+        {
+            Width = h.Width,
+            Height = h.Height,
+            FixedStep = true,
+            Title = "Candy Tide (replay)",
+            Icon = Services.GameIcon.StraightRgba(Services.GameIcon.WindowSize),
+            IconSize = Services.GameIcon.WindowSize,
+        });
     }
 
     /// <summary>Takes the digests at the ends of frames and the sync points' part in the frame.</summary>

@@ -264,9 +264,25 @@ public sealed class RaylibBackend : IBackend
         }
 
         Rl.SetExitKey(KeyboardKey.Null);
+        SetIcon();
         Rl.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
         Rl.SetTargetFPS(Math.Max(0, options.TargetFps));
         Log.Info("Window " + width + "x" + height + (options.VSync ? ", vsync" : string.Empty) + (options.FixedStep ? ", fixed step" : string.Empty));
+    }
+
+    private unsafe void SetIcon()
+    {
+        int size = options.IconSize;
+        if (options.Icon is not { } rgba || size <= 0 || rgba.Length != size * size * 4)
+        {
+            return;
+        }
+
+        // The window library copies the pixels.
+        fixed (byte* data = rgba)
+        {
+            Rl.SetWindowIcon(new Image { Data = data, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
     }
 
     /// <summary>A remembered or default size taller than a small monitor would hide the bottom of the game.</summary>

@@ -35,12 +35,22 @@ public sealed class ReplayBackend : IBackend, IWrappedBackend
 
     public IAudioDevice Audio => Inner.Audio;
 
+    /// <summary>Called when the recorded screen changes size, so a window can follow it.</summary>
+    public Action<int, int>? Resize { get; set; }
+
     public float BeginFrame(InputState input)
     {
         Inner.BeginFrame(own);
         StopRequested |= own.CloseRequested && !Inner.IsHeadless;
         input.BeginFrame();
-        return Player.Next(input);
+        int width = Player.Width, height = Player.Height;
+        float dt = Player.Next(input);
+        if ((Player.Width != width || Player.Height != height) && Resize is { } resize)
+        {
+            resize(Player.Width, Player.Height);
+        }
+
+        return dt;
     }
 
     public void EndFrame(DrawList frame) => Inner.EndFrame(frame);

@@ -127,8 +127,22 @@ public sealed class ReplaySession
     }
 
     /// <summary>The backend the game runs on: the recorder's or the replay's, around <paramref name="inner"/>.</summary>
-    public IBackend Wrap(IBackend inner) =>
-        Player is not null ? new ReplayBackend(inner, Player) : new RecordingBackend(inner, Recorder!);
+    public IBackend Wrap(IBackend inner)
+    {
+        if (Player is null)
+        {
+            return new RecordingBackend(inner, Recorder!);
+        }
+
+        // A window follows the recorded screen's size, so the frames fill it as they did.
+        var replay = new ReplayBackend(inner, Player);
+        if (inner is RaylibBackend window)
+        {
+            replay.Resize = window.Resize;
+        }
+
+        return replay;
+    }
 
     /// <summary>The backend a replay shows itself on: headless, or a window of the recorded size that keeps no size.</summary>
     public IBackend CreateInner(GameOptions options)

@@ -38,6 +38,21 @@ public sealed class ReplayBackend : IBackend, IWrappedBackend
     /// <summary>Called when the recorded screen changes size, so a window can follow it.</summary>
     public Action<int, int>? Resize { get; set; }
 
+    /// <summary>
+    /// Frames before this one run as fast as they can and only every <see cref="FastShowEvery"/>th is shown
+    /// (through <see cref="SkipFrame"/> and <see cref="FrameRateLimit"/>), so a long session reaches its last
+    /// minutes soon; the game sees no difference.
+    /// </summary>
+    public int FastUntil { get; set; } = -1;
+
+    public const int FastShowEvery = 30;
+
+    public Action? SkipFrame { get; set; }
+
+    public Action<int>? FrameRateLimit { get; set; }
+
+    private bool Fast => Player.CurrentFrame < FastUntil && SkipFrame is not null;
+
     public float BeginFrame(InputState input)
     {
         Inner.BeginFrame(own);
@@ -50,10 +65,28 @@ public sealed class ReplayBackend : IBackend, IWrappedBackend
             resize(Player.Width, Player.Height);
         }
 
+        if (Player.CurrentFrame == 0 && Fast)
+        {
+            FrameRateLimit?.Invoke(0);
+        }
+        else if (Player.CurrentFrame == FastUntil)
+        {
+            FrameRateLimit?.Invoke(60);
+        }
+
         return dt;
     }
 
-    public void EndFrame(DrawList frame) => Inner.EndFrame(frame);
+    public void EndFrame(DrawList frame)
+    {
+        if (Fast && Player.CurrentFrame % FastShowEvery != 0)
+        {
+            SkipFrame!();
+            return;
+        }
+
+        Inner.EndFrame(frame);
+    }
 
     public Texture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> rgba) => Inner.CreateTexture(name, width, height, rgba);
 

@@ -134,11 +134,19 @@ public sealed class ReplaySession
             return new RecordingBackend(inner, Recorder!);
         }
 
-        // A window follows the recorded screen's size, so the frames fill it as they did.
+        // A window follows the recorded screen's size, so the frames fill it as they did, and hurries to the last
+        // minute before the first recorded error (or the end), which it shows at play speed.
         var replay = new ReplayBackend(inner, Player);
-        if (inner is RaylibBackend window)
+        if (Backends.Find<RaylibBackend>(inner) is { } window)
         {
             replay.Resize = window.Resize;
+            replay.SkipFrame = window.SkipFrame;
+            replay.FrameRateLimit = window.SetFrameRateLimit;
+            replay.FastUntil = WatchFrom(Player.Recording);
+            if (replay.FastUntil > 0)
+            {
+                Log.Info("Replay: frames up to " + replay.FastUntil + " run fast, the rest at play speed");
+            }
         }
 
         return replay;
@@ -254,6 +262,25 @@ public sealed class ReplaySession
                 Console.Error.WriteLine("The replay's data folder " + DataDir + " could not be removed: " + e.Message);
             }
         }
+    }
+
+    /// <summary>Frames a window replay shows at play speed before the first recorded error, or the end.</summary>
+    public const int WatchFrames = 60 * 60;
+
+    /// <summary>The first frame a window replay shows at play speed.</summary>
+    public static int WatchFrom(SessionRecording recording)
+    {
+        int target = recording.Frames;
+        for (int i = 0; i < recording.Tape.Count; i++)
+        {
+            if (recording.Tape[i].Kind == RecordKind.Error)
+            {
+                target = recording.Tape[i].Frame;
+                break;
+            }
+        }
+
+        return Math.Max(0, target - WatchFrames);
     }
 
     private static string BuildId() =>

@@ -103,6 +103,12 @@ public sealed class RaylibBackend : IBackend
     /// <summary>Borderless full screen: no video mode switch, so toggling is quick and other windows keep working.</summary>
     public void ToggleFullScreen() => Rl.ToggleBorderlessWindowed();
 
+    /// <summary>Frames per second the window aims at from now on; 0 runs as fast as it can.</summary>
+    public void SetFrameRateLimit(int fps) => Rl.SetTargetFPS(Math.Max(0, fps));
+
+    /// <summary>Lets a frame go unshown: the window keeps its picture and still takes its events.</summary>
+    public void SkipFrame() => Rl.PollInputEvents();
+
     /// <summary>Sets the window's size in window pixels (the logical screen follows from the next frame).</summary>
     public void Resize(int width, int height) => Rl.SetWindowSize(Math.Max(MinWindowWidth, width), Math.Max(MinWindowHeight, height));
 

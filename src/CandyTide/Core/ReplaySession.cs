@@ -343,7 +343,7 @@ public sealed class ReplaySession
     {
         if (Recorder is { } recorder)
         {
-            if (recorder.Frames % DigestEvery == 0)
+            if (!recorder.Full && recorder.Frames % DigestEvery == 0)
             {
                 recorder.Digest(StateDigest.Take(loop!));
             }

@@ -42,9 +42,31 @@ internal static class RaylibInput
             }
         }
 
+        if (!GlfwEvents.Active)
+        {
+            TakeQuickKeyTaps(input);
+        }
+
         ReadText(input.Text);
         input.HasFocus = Rl.IsWindowFocused();
         input.CloseRequested = Rl.WindowShouldClose();
+    }
+
+    /// <summary>
+    /// Without the event callbacks, the library's queue of pressed keys still tells a key tapped within one poll:
+    /// pressed, yet not down now. It is pressed this frame, and the next poll, finding it up, releases it.
+    /// </summary>
+    private static void TakeQuickKeyTaps(InputState input)
+    {
+        int k;
+        while ((k = Rl.GetKeyPressed()) != 0)
+        {
+            var code = RaylibKeys.FromLibrary(k);
+            if (code != KeyCode.None && !input.IsHeld(code) && !Rl.IsKeyDown((KeyboardKey)k))
+            {
+                input.SetKey(code, true);
+            }
+        }
     }
 
     /// <summary>Applies waiting events in order until one would change the button or a key a second time this frame.</summary>

@@ -110,6 +110,54 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
+    public void A_replay_that_misses_a_tap_says_at_which_frame_and_in_what_it_went_another_way()
+    {
+        string tape = Path.Combine(dir, "session" + ReplayFile.Extension);
+        using (var host = Start(Folder("record"), "--autoplay", "--seed", "8", "--clock", Clock, "--record", tape))
+        {
+            Assert.True(host.StepUntil(() => host.Pilot!.Dives >= 1, 3000));
+            host.Step(300);
+        }
+
+        // The tape without the first press and release of the button: the first dive never starts.
+        var recording = ReplayFile.Read(tape);
+        var cut = new Tape();
+        int dropped = 0;
+        for (int i = 0; i < recording.Tape.Count; i++)
+        {
+            var e = recording.Tape[i];
+            if (e.Kind == RecordKind.Button && dropped < 2)
+            {
+                dropped++;
+                continue;
+            }
+
+            if (e.Kind is RecordKind.Sync or RecordKind.Digest or RecordKind.Text or RecordKind.Error)
+            {
+                cut.AddText(e.Frame, e.Kind, recording.Tape.Text(e));
+            }
+            else
+            {
+                cut.Add(e);
+            }
+        }
+
+        var broken = new SessionRecording(recording.Header, cut) { Frames = recording.Frames, Final = recording.Final };
+        string brokenPath = Path.Combine(dir, "broken" + ReplayFile.Extension);
+        ReplayFile.Write(broken, brokenPath);
+
+        using var replay = Start(Folder("replay"), "--replay", brokenPath);
+        replay.Run();
+        replay.Dispose();
+        var session = replay.Session!;
+        Assert.False(session.Matched);
+        Assert.Contains("\"replay\":\"diverged\"", session.Result, StringComparison.Ordinal);
+        Assert.True(session.DivergedAt > 0 && session.DivergedAt < recording.Frames, session.Result);
+        Assert.True(session.DivergedAt % ReplaySession.DigestEvery == ReplaySession.DigestEvery - 1, "a digest's frame: " + session.Result);
+        Assert.Contains(" -> ", session.DivergedIn, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_replay_never_writes_into_a_folder_that_holds_a_saved_game()
     {
         string tape = Path.Combine(dir, "short" + ReplayFile.Extension);

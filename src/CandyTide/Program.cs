@@ -99,8 +99,9 @@ public static class Program
             if (host.Session?.Player is not null)
             {
                 host.Dispose();
-                Console.WriteLine(host.Session.Result);
-                return host.Session.Matched ? 0 : 3;
+                var check = host.Session.Check!;
+                Console.WriteLine(check.Result);
+                return check.Matched ? 0 : 3;
             }
         }
 

@@ -15,8 +15,3 @@ public static class FrameSync
     /// </summary>
     public static bool Reached(string name, bool ready) => Current?.Reached(name, ready) ?? ready;
 }
-
-public interface IFrameSync
-{
-    bool Reached(string name, bool ready);
-}

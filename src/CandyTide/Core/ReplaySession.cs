@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using CandyTide.Engine.Common;
 using CandyTide.Engine.Core;
 using CandyTide.Engine.Platform;
@@ -24,8 +23,6 @@ public sealed class ReplaySession
     /// <summary>Preferences the window keeps for itself; a replay's window neither reads nor writes them.</summary>
     public static readonly string[] WindowKeys = { PrefsWindowSettings.WidthKey, PrefsWindowSettings.HeightKey };
 
-    private readonly List<(int Frame, string Message)> replayErrors = new();
-    private ErrorCounter? counter;
     private bool ownsFolder;
     private GameLoop? loop;
 
@@ -47,17 +44,8 @@ public sealed class ReplaySession
 
     public IClock Clock { get; private set; } = null!;
 
-    public int DigestsCompared { get; private set; }
-
-    /// <summary>The first frame whose digest differed from the recording's, -1 while none did.</summary>
-    public int DivergedAt { get; private set; } = -1;
-
-    public string? DivergedIn { get; private set; }
-
-    /// <summary>The one-line JSON outcome of a replay, once it has finished.</summary>
-    public string? Result { get; private set; }
-
-    public bool Matched { get; private set; }
+    /// <summary>A replay's findings: digests compared, where it diverged, its verdict.</summary>
+    public ReplayCheck? Check { get; private set; }
 
     /// <summary>A replay ends with its recording, or when its window is closed.</summary>
     public bool StopRequested => Player is { } p && (p.Finished || Backends.Find<ReplayBackend>(loop?.Backend)?.StopRequested == true);
@@ -181,8 +169,8 @@ public sealed class ReplaySession
         gameLoop.FrameEnded += OnFrameEnded;
         if (Player is not null)
         {
-            counter = new ErrorCounter(this);
-            Log.AddSink(counter);
+            Check = new ReplayCheck(Player);
+            Log.AddSink(Check);
             if (Player.Recording.Header.Build != BuildId())
             {
                 Log.Warning("This replay was recorded by another build of the game; it may play differently");
@@ -219,10 +207,10 @@ public sealed class ReplaySession
             Errors?.Finish();
         }
 
-        if (Player is not null)
+        if (Check is not null)
         {
-            Result = Verdict(final);
-            Log.Info("Replay: " + Result);
+            Check.Finish(final);
+            Log.Info("Replay: " + Check.Result);
         }
 
         Close();
@@ -237,9 +225,9 @@ public sealed class ReplaySession
             Log.ErrorNote = null;
         }
 
-        if (counter is not null)
+        if (Check is not null)
         {
-            Log.RemoveSink(counter);
+            Log.RemoveSink(Check);
         }
 
         if (ReferenceEquals(FrameSync.Current, Player) || ReferenceEquals(FrameSync.Current, Recorder))
@@ -355,99 +343,7 @@ public sealed class ReplaySession
         var player = Player!;
         for (int i = 0; i < player.DigestsDue.Count; i++)
         {
-            Compare(player.CurrentFrame, player.DigestsDue[i], StateDigest.Take(loop!));
-        }
-    }
-
-    private void Compare(int frame, string recorded, string replayed)
-    {
-        DigestsCompared++;
-        if (DivergedAt >= 0)
-        {
-            return;
-        }
-
-        string? diff = StateDigest.Compare(recorded, replayed);
-        if (diff is not null)
-        {
-            DivergedAt = frame;
-            DivergedIn = diff;
-            Log.Warning("The replay diverged from its recording at frame " + frame + ": " + diff);
-        }
-    }
-
-    private string Verdict(string final)
-    {
-        var player = Player!;
-        var recording = player.Recording;
-        int played = player.CurrentFrame + 1;
-        bool stopped = played < recording.Frames;
-        if (!stopped && recording.Final is { } recordedFinal)
-        {
-            Compare(played, recordedFinal, final);
-        }
-
-        var recordedErrors = new List<(int Frame, string Message)>();
-        for (int i = 0; i < recording.Tape.Count; i++)
-        {
-            var e = recording.Tape[i];
-            if (e.Kind == RecordKind.Error)
-            {
-                recordedErrors.Add((e.Frame, recording.Tape.Text(e)));
-            }
-        }
-
-        bool sameErrors = recordedErrors.Count == replayErrors.Count;
-        for (int i = 0; sameErrors && i < recordedErrors.Count; i++)
-        {
-            sameErrors = recordedErrors[i] == replayErrors[i];
-        }
-
-        Matched = !stopped && DivergedAt < 0 && sameErrors;
-        var c = CultureInfo.InvariantCulture;
-        var s = new StringBuilder(256);
-        s.Append("{\"replay\":\"").Append(stopped ? "stopped" : DivergedAt >= 0 ? "diverged" : sameErrors ? "same" : "other-errors").Append('"');
-        s.Append(c, $",\"frames\":{played},\"recordedFrames\":{recording.Frames},\"digests\":{DigestsCompared}");
-        s.Append(c, $",\"finalCompared\":{(!stopped && recording.Final is not null ? "true" : "false")}");
-        s.Append(c, $",\"errorsRecorded\":{recordedErrors.Count},\"errorsReplayed\":{replayErrors.Count}");
-        if (recordedErrors.Count > 0)
-        {
-            s.Append(c, $",\"firstError\":{{\"frame\":{recordedErrors[0].Frame},\"message\":{ReplayFile.Quote(Shorten(recordedErrors[0].Message))}}}");
-        }
-
-        if (DivergedAt >= 0)
-        {
-            s.Append(c, $",\"divergedAt\":{DivergedAt},\"in\":{ReplayFile.Quote(Shorten(DivergedIn!))}");
-        }
-
-        return s.Append('}').ToString();
-    }
-
-    private static string Shorten(string text) => text.Length <= 300 ? text : text[..300] + "...";
-
-    /// <summary>Notes the frame and text of each error a replay logs, to set beside the recorded ones.</summary>
-    private sealed class ErrorCounter : ILogSink
-    {
-        private readonly ReplaySession session;
-
-        public ErrorCounter(ReplaySession session)
-        {
-            this.session = session;
-        }
-
-        public void Write(LogLevel level, string message)
-        {
-            if (level == LogLevel.Error && session.Player is { } p)
-            {
-                lock (session.replayErrors)
-                {
-                    session.replayErrors.Add((Math.Max(0, p.CurrentFrame), message));
-                }
-            }
-        }
-
-        public void Dispose()
-        {
+            Check!.Compare(player.CurrentFrame, player.DigestsDue[i], StateDigest.Take(loop!));
         }
     }
 }

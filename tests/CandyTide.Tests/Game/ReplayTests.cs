@@ -69,7 +69,7 @@ public sealed class ReplayTests : IDisposable
         string replayedSave = replay.Prefs.GetString(SaveKeys.SaveData);
         replay.Dispose();
 
-        var session = replay.Session!;
+        var session = replay.Session!.Check!;
         Assert.True(session.Matched, session.Result);
         Assert.Equal(recordedSave, replayedSave);
         using var result = JsonDocument.Parse(session.Result!);
@@ -104,7 +104,7 @@ public sealed class ReplayTests : IDisposable
         Faulty.Add(FaultAt);
         replay.Run();
         replay.Dispose();
-        var session = replay.Session!;
+        var session = replay.Session!.Check!;
         Assert.True(session.Matched, session.Result);
         Assert.Contains("\"errorsRecorded\":1,\"errorsReplayed\":1", session.Result, StringComparison.Ordinal);
     }
@@ -149,7 +149,7 @@ public sealed class ReplayTests : IDisposable
         using var replay = Start(Folder("replay"), "--replay", brokenPath);
         replay.Run();
         replay.Dispose();
-        var session = replay.Session!;
+        var session = replay.Session!.Check!;
         Assert.False(session.Matched);
         Assert.Contains("\"replay\":\"diverged\"", session.Result, StringComparison.Ordinal);
         Assert.True(session.DivergedAt > 0 && session.DivergedAt < recording.Frames, session.Result);

@@ -18,6 +18,9 @@ public static class ReplayFile
 
     public const string Extension = ".ctreplay";
 
+    /// <summary>The largest screen side a file may ask for.</summary>
+    public const int MaxSide = 16384;
+
     private static readonly CultureInfo C = CultureInfo.InvariantCulture;
 
     public static void Write(SessionRecording recording, string path)
@@ -137,6 +140,11 @@ public static class ReplayFile
                         var (width, height) = Split(rest);
                         header.Width = int.Parse(width, NumberStyles.Integer, C);
                         header.Height = int.Parse(height, NumberStyles.Integer, C);
+                        if (header.Width is < 1 or > MaxSide || header.Height is < 1 or > MaxSide)
+                        {
+                            throw new FormatException("a screen of " + header.Width + "x" + header.Height);
+                        }
+
                         break;
                     case "option":
                         var (name, value) = Split(rest);
@@ -145,7 +153,7 @@ public static class ReplayFile
                     case "pref":
                         var (kind, kv) = Split(rest);
                         var (key, val) = SplitQuoted(kv);
-                        header.Prefs.Add(new PrefRow(key, kind, Unquote(val)));
+                        header.Prefs.Add(CheckedPref(new PrefRow(key, kind, Unquote(val))));
                         break;
                     case "tape":
                         inTape = true;
@@ -167,6 +175,19 @@ public static class ReplayFile
         }
 
         return recording;
+    }
+
+    /// <summary>A preference whose kind is known and whose value reads as that kind.</summary>
+    private static PrefRow CheckedPref(PrefRow row)
+    {
+        bool ok = row.Kind switch
+        {
+            "int" => int.TryParse(row.Value, NumberStyles.Integer, C, out _),
+            "float" => row.Value == "NaN" || double.TryParse(row.Value, NumberStyles.Float, C, out _),
+            "string" => true,
+            _ => false,
+        };
+        return ok ? row : throw new FormatException("a preference " + row.Kind + " '" + row.Value + "'");
     }
 
     /// <summary>An entry as its line shows it, without the frame.</summary>
@@ -254,8 +275,13 @@ public static class ReplayFile
             case "size":
                 var parts = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
                 short resized = (short)(parts.Length > 2 && parts[2] == "resized" ? 1 : 0);
-                tape.Add(new RecordEntry(frame, RecordKind.Size, 0, resized,
-                    RecordEntry.Pack(int.Parse(parts[0], NumberStyles.Integer, C), int.Parse(parts[1], NumberStyles.Integer, C))));
+                int w = int.Parse(parts[0], NumberStyles.Integer, C), h = int.Parse(parts[1], NumberStyles.Integer, C);
+                if (w is < 1 or > MaxSide || h is < 1 or > MaxSide)
+                {
+                    throw new FormatException("a screen of " + w + "x" + h);
+                }
+
+                tape.Add(new RecordEntry(frame, RecordKind.Size, 0, resized, RecordEntry.Pack(w, h)));
                 break;
             case "text":
                 tape.AddText(frame, RecordKind.Text, Unquote(rest));

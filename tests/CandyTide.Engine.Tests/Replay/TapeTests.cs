@@ -80,6 +80,10 @@ public class TapeTests
     [InlineData("candytide-replay 1\ntape\n0 key Nope down")]
     [InlineData("candytide-replay 1\ntape\n0 dt fast")]
     [InlineData("candytide-replay 1\npref string \"k\" unquoted")]
+    [InlineData("candytide-replay 1\npref int \"k\" \"many\"")]
+    [InlineData("candytide-replay 1\npref blob \"k\" \"x\"")]
+    [InlineData("candytide-replay 1\nscreen 540 99999999")]
+    [InlineData("candytide-replay 1\ntape\n0 size 540")]
     public void A_damaged_file_is_refused_with_its_line(string text)
     {
         var e = Assert.Throws<FormatException>(() => ReplayFile.Read(new StringReader(text)));

@@ -1,4 +1,5 @@
 using CandyTide.App;
+using CandyTide.Engine.Common;
 using CandyTide.Engine.Platform;
 
 namespace CandyTide;
@@ -17,6 +18,17 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             Console.Error.WriteLine(GameOptions.Usage);
             return 2;
+        }
+
+        if (options.Help)
+        {
+            Console.WriteLine(GameOptions.Usage);
+            return 0;
+        }
+
+        if (options.IconPath is { } icon)
+        {
+            return Services.GameIcon.SavePng(icon, 256) ? 0 : 1;
         }
 
         if (options.Economy)
@@ -49,18 +61,42 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             return 3;
         }
+        catch (ArgumentException e)
+        {
+            // A replay that cannot be read, or a data folder it must not write into.
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
 
         host.Signals = signals;
         using (host)
         {
-            if (tool?.RunInstead(host) is { } code)
+            if (host.Tool?.RunInstead(host) is { } code)
             {
                 return code;
             }
 
-            host.Start();
-            host.Run();
-            tool?.Finished(host, Console.Out);
+            try
+            {
+                host.Start();
+                host.Run();
+            }
+            catch (Exception e)
+            {
+                // Logged as an error, so the session's replay is written beside the log and named in this line.
+                Log.Exception(e, "The game stopped");
+                Console.Error.WriteLine("The game stopped on an error; see " + Path.Combine(host.DataDir, FileLogSink.FileName));
+                return 70;
+            }
+
+            host.Tool?.Finished(host, Console.Out);
+            if (host.Session?.Player is not null)
+            {
+                host.Dispose();
+                var check = host.Session.Check!;
+                Console.WriteLine(check.Result);
+                return check.Matched ? 0 : 3;
+            }
         }
 
         return 0;

@@ -83,6 +83,22 @@ public sealed partial class PreferenceStore
         return keys;
     }
 
+    /// <summary>Every row as SQLite hands it back (key, kind, value), in key order: the store as a whole, read on its own connection.</summary>
+    public List<(string Key, string Kind, object Value)> Rows()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        var rows = new List<(string, string, object)>();
+        using var c = connection.CreateCommand();
+        c.CommandText = "SELECT key, kind, value FROM prefs ORDER BY key";
+        using var reader = c.ExecuteReader();
+        while (reader.Read())
+        {
+            rows.Add((reader.GetString(0), reader.GetString(1), reader.GetValue(2)));
+        }
+
+        return rows;
+    }
+
     /// <summary>SQLite's check of the whole file's structure: null when sound, else what it found first.</summary>
     public string? CheckIntegrity()
     {

@@ -4,6 +4,7 @@ using CandyTide.Engine.Core;
 using CandyTide.Engine.Platform;
 using CandyTide.Engine.Platform.Headless;
 using CandyTide.Engine.Platform.Raylib;
+using CandyTide.Engine.Replay;
 using CandyTide.Engine.Storage;
 using CandyTide.Engine.Timing;
 using CandyTide.Scenes;
@@ -40,8 +41,11 @@ public sealed class GameHost : IDisposable
     /// <summary>The backend under any wrapper a run tool put around it.</summary>
     public IBackend BaseBackend { get; }
 
+    /// <summary>The session's tape (kept for error replays, written by --record) or the replay being played.</summary>
+    public ReplaySession? Session { get; private set; }
+
     /// <summary>The headless backend, when the host runs without a window.</summary>
-    public HeadlessBackend? Headless => BaseBackend as HeadlessBackend;
+    public HeadlessBackend? Headless => Backends.Find<HeadlessBackend>(Backend);
 
     /// <summary>The run tool the command line asked for, if any.</summary>
     public RunTool? Tool { get; private set; }
@@ -63,8 +67,16 @@ public sealed class GameHost : IDisposable
     /// </summary>
     public static GameHost Create(GameOptions options, IBackend? backend = null, IClock? clock = null, RunTool? tool = null)
     {
+        var replay = options.ReplayPath is not null ? ReplaySession.OpenReplay(options) : null;
+
+        // The tape says whether the session ran the bot: its replay runs it too (its own taps are set aside).
+        if (replay is not null)
+        {
+            tool ??= RunTools.For(options);
+        }
+
         tool?.Prepare(options);
-        string dataDir = DataFolder.Locate(options.DataDir);
+        string dataDir = replay?.DataDir ?? DataFolder.Locate(options.DataDir);
 
         // Taken before anything is written to the folder: a second game on it leaves it as it found it.
         var folderLock = HostStart.LockFolder(dataDir);
@@ -73,25 +85,40 @@ public sealed class GameHost : IDisposable
         var errSink = new StandardErrorLogSink(options.Verbose ? LogLevel.Info : LogLevel.Warning);
         Log.AddSink(errSink);
 
-        GameRandom.Seed(options.Seed ?? Environment.TickCount);
+        int seed = options.Seed ?? Environment.TickCount;
+        GameRandom.Seed(seed);
 
         // After the seed: the shared random generator is drawn from it.
         GameStatics.ResetAll();
-        WallClock.Source = clock ?? HostStart.ChooseClock(options);
+        WallClock.Source = replay?.Clock ?? clock ?? HostStart.ChooseClock(options);
 
         var opened = HostStart.OpenPrefs(dataDir);
         var prefs = opened.Store;
         PlayerPrefs.Store = prefs;
         IBackend baseBackend;
+        ReplaySession? session = replay;
         try
         {
-            baseBackend = backend ?? (options.Headless
+            baseBackend = backend ?? replay?.CreateInner(options) ?? (options.Headless
                 ? new HeadlessBackend { KeepTexturePixels = options.ScreenshotPath is not null || tool?.KeepsPixels == true }
-                : new RaylibBackend(new RaylibBackendOptions { FixedStep = options.FixedStep, VSync = !options.Bench, TargetFps = options.Bench ? 0 : 60 }, new PrefsWindowSettings(prefs)));
+                : new RaylibBackend(new RaylibBackendOptions { FixedStep = options.FixedStep, VSync = !options.Bench, TargetFps = options.Bench ? 0 : 60, Icon = GameIcon.StraightRgba(GameIcon.WindowSize), IconSize = GameIcon.WindowSize }, new PrefsWindowSettings(prefs)));
             backend = tool?.Wrap(baseBackend) ?? baseBackend;
+
+            // Every real session keeps its tape for error replays; tests that drive a clock of their own ask for one.
+            if (replay is null && !options.Bench && options.ContactSheetPath is null && (clock is null || options.RecordPath is not null))
+            {
+                session = ReplaySession.StartRecording(options, dataDir, prefs, seed, WallClock.Source, backend);
+                WallClock.Source = session.Clock;
+            }
+
+            if (session is not null)
+            {
+                backend = session.Wrap(backend);
+            }
         }
         catch
         {
+            session?.Close();
             PlayerPrefs.Store = null;
             prefs.Dispose();
             HostStart.DeleteTemporary(opened.TemporaryFolder);
@@ -105,10 +132,12 @@ public sealed class GameHost : IDisposable
         var host = new GameHost(options, backend, baseBackend, dataDir, prefs)
         {
             Tool = tool,
+            Session = session,
             folderLock = folderLock,
             temporaryFolder = opened.TemporaryFolder,
             StoreProblem = opened.Problem,
         };
+        session?.Attach(host.Loop);
         if (opened.Problem is not null)
         {
             SaveHealth.StoreProblem(opened.IsTemporary, prefs.IsReadOnly);
@@ -195,7 +224,7 @@ public sealed class GameHost : IDisposable
     /// <summary>Runs until the window closes or the frame limit of the options is reached, then quits.</summary>
     public void Run()
     {
-        while (!Loop.QuitRequested && !StopRequested && (Options.Frames <= 0 || FramesRun < Options.Frames))
+        while (!Loop.QuitRequested && !StopRequested && (Options.Frames <= 0 || FramesRun < Options.Frames) && Session?.StopRequested != true)
         {
             Step();
         }
@@ -230,6 +259,7 @@ public sealed class GameHost : IDisposable
 
         disposed = true;
         Loop.Quit();
+        Session?.Finish(Prefs);
         Loop.Dispose();
         PlayerPrefs.Store = null;
         Prefs.Dispose();
@@ -241,5 +271,6 @@ public sealed class GameHost : IDisposable
         }
 
         folderLock?.Dispose();
+        Session?.DeleteFolder();
     }
 }

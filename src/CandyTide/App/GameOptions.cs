@@ -37,6 +37,17 @@ public sealed class GameOptions
     /// <summary>The command line asks for a run tool (the player bot, the benchmarks or the contact sheet).</summary>
     public bool WantsRunTool => Autoplay || Bench || ContactSheetPath is not null;
 
+    /// <summary>Write the session's replay to this file at the end.</summary>
+    public string? RecordPath { get; set; }
+
+    /// <summary>Play this replay file instead of taking input.</summary>
+    public string? ReplayPath { get; set; }
+
+    public bool Help { get; set; }
+
+    /// <summary>Write the game's icon as a PNG here and exit (packaging).</summary>
+    public string? IconPath { get; set; }
+
     public static GameOptions Parse(IReadOnlyList<string> args)
     {
         var o = new GameOptions();
@@ -102,6 +113,18 @@ public sealed class GameOptions
                 case "--verbose":
                     o.Verbose = true;
                     break;
+                case "--record":
+                    o.RecordPath = Next();
+                    break;
+                case "--replay":
+                    o.ReplayPath = Next();
+                    break;
+                case "--icon":
+                    o.IconPath = Next();
+                    break;
+                case "--help" or "-h":
+                    o.Help = true;
+                    break;
                 default:
                     throw new ArgumentException("Unknown switch '" + a + "'");
             }
@@ -111,6 +134,22 @@ public sealed class GameOptions
     }
 
     public const string Usage =
-        "Usage: CandyTide [--headless] [--frames N] [--screenshot PATH] [--seed N] [--data-dir DIR] [--scene NAME]\n" +
-        "                 [--fixed-step] [--autoplay] [--economy] [--contact-sheet PATH] [--bench] [--clock UTC] [--verbose]";
+        "Usage: CandyTide [switches]\n" +
+        "  --headless            no window: a fixed 1/60 s frame, for tests and automation\n" +
+        "  --frames N            quit after N frames\n" +
+        "  --screenshot PATH     save the last frame as a PNG\n" +
+        "  --seed N              seed the game's random numbers\n" +
+        "  --data-dir DIR        keep the saved game, settings, log and caches in DIR (also CANDYTIDE_DATA_DIR)\n" +
+        "  --scene NAME          start in another scene (sandbox shows the engine's pieces)\n" +
+        "  --fixed-step          the window also advances exactly 1/60 s per frame\n" +
+        "  --clock UTC           the wall clock reads this moment at start and runs on (also CANDYTIDE_CLOCK)\n" +
+        "  --record FILE         write a replay of the session to FILE when it ends\n" +
+        "  --replay FILE         play a replay (in a window, or with --headless) and say whether it ends the same\n" +
+        "  --autoplay            the player bot plays by itself and prints a summary at exit\n" +
+        "  --bench               measure the render pass and the heaviest dive\n" +
+        "  --economy             print the balance sheet\n" +
+        "  --contact-sheet PATH  draw all the art into PATH (a PNG, or a folder for one page per group)\n" +
+        "  --verbose             copy informational log lines to standard error\n" +
+        "  --icon PATH           write the game's icon as a 256 px PNG and exit\n" +
+        "  --help                print this and exit";
 }

@@ -26,6 +26,19 @@ public static class ContactSheet
     private static readonly Color Backdrop = Color.Hex("#3A4458");
     private static readonly Color Missing = Color.Hex("#D83A3A");
 
+    /// <summary>
+    /// Pages are named after PATH: "sheet.png" gives "sheet-01.png"...; a folder (one that exists, or a path ending
+    /// in a separator or without an extension) gets "contact-sheet-01.png"... inside it.
+    /// </summary>
+    public static string PageStem(string path)
+    {
+        string full = Path.GetFullPath(path);
+        bool folder = Directory.Exists(full) || path.EndsWith('/') || path.EndsWith(Path.DirectorySeparatorChar) || !Path.HasExtension(full);
+        return folder
+            ? Path.Combine(full, "contact-sheet")
+            : Path.Combine(Path.GetDirectoryName(full) ?? ".", Path.GetFileNameWithoutExtension(full));
+    }
+
     public static int Run(GameHost host, string path)
     {
         if (host.Headless is not { } headless)
@@ -42,7 +55,8 @@ public static class ContactSheet
 
         var layout = Layout(items);
         int pages = layout.Count;
-        string stem = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".", Path.GetFileNameWithoutExtension(path));
+        string stem = PageStem(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(stem)!);
         for (int p = 0; p < pages; p++)
         {
             var page = layout[p];

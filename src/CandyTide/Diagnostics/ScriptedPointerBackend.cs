@@ -9,7 +9,7 @@ namespace CandyTide.Diagnostics;
 /// A backend that passes everything through to another one but lets a script hold the pointer: its position, and
 /// presses, releases and back-key taps, one step a frame, so a press and its release land in different frames.
 /// </summary>
-public sealed class ScriptedPointerBackend : IBackend
+public sealed class ScriptedPointerBackend : IBackend, IWrappedBackend
 {
     private readonly Queue<Action<InputState>> steps = new();
     private Vector2 position;

@@ -6,6 +6,7 @@ using CandyTide.Engine.Platform;
 using CandyTide.Engine.Rendering;
 using CandyTide.Engine.Rendering.Atlas;
 using CandyTide.Engine.Rendering.Text;
+using CandyTide.Engine.Replay;
 
 namespace CandyTide.Services;
 
@@ -33,6 +34,9 @@ public sealed class AssetLoader
         this.contentFolder = contentFolder ?? Path.Combine(AppContext.BaseDirectory, "Content");
         cacheFolder = Path.Combine(dataDir, "cache", "atlas");
     }
+
+    /// <summary>The name under which a recording notes the frame the loaded art was taken in.</summary>
+    public const string SyncName = "art";
 
     public bool IsStarted => work is not null;
 
@@ -109,9 +113,19 @@ public sealed class AssetLoader
     /// <summary>Call once a frame: finishes on the main thread when the worker is done.</summary>
     public void Update()
     {
-        if (IsDone || work is null || !work.IsCompleted)
+        if (IsDone || work is null || !FrameSync.Reached(SyncName, work.IsCompleted))
         {
             return;
+        }
+
+        // A replay takes the work in the frame its recording did, so it may have to wait for it here.
+        try
+        {
+            work.Wait();
+        }
+        catch (AggregateException)
+        {
+            // Reported below.
         }
 
         if (work.IsFaulted)

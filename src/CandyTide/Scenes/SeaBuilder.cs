@@ -20,7 +20,11 @@ public static class SeaBuilder
 {
     private const string Back = "Default";
 
-    private static readonly Vector2[] Suns = { new(2.7f, 6.0f), new(2.5f, 4.9f), new(-2.6f, 6.4f) };
+    /// <summary>
+    /// Each map's sun or moon, where its sky's glow is drawn: between the main screen's button columns and below its
+    /// counters, so it frames the ship without touching the interface.
+    /// </summary>
+    private static readonly Vector2[] Suns = { new(1.6f, 3.6f), new(1.3f, 2.7f), new(-1.7f, 4.6f), new(1.6f, 3.6f), new(-1.7f, 4.6f) };
 
     private static readonly string[] Decorations =
     {

@@ -55,6 +55,7 @@ public static class MainMenuScene
         var elements = new GameObject("ElementManager").AddComponent<ElementManager>();
         elements.elementTemplate = ElementTemplateBuilder.Build();
         CatchFlightBuilder.Build(elements);
+        FxBuilder.Build();
 
         var game = new GameObject("GameControl").AddComponent<GameControl>();
         game.trfCamera = camera.Transform;

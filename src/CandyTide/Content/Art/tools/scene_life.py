@@ -1,5 +1,5 @@
 """Sea life that swims by behind the elements, per map (Scene/Map{m}_Life*), the light motes and bubbles that
-drift in every sea (Scene/SeaMote, Scene/SeaBubble) and the tall kelp that sways on the canyon walls
+drift in every sea (Scene/SeaMote, Scene/SeaBubble), the ring of a pop (Scene/PopRing) and the tall kelp that sways on the canyon walls
 (Scene/Map{m}_Kelp).
 
 Every creature faces right (the game flips it to swim left), is centred on its body and drawn at 100 px per unit.
@@ -418,6 +418,13 @@ def mote(doc, c):
     return [circle(c, 0, 0, 0.12, fill=doc.rad([(0, '#FFFFFF', 1), (0.35, '#FFFFFF', 0.7), (1, '#FFFFFF', 0)]))]
 
 
+def ring(doc, c):
+    """A soft white ring: a pop spreading out where something is caught or lands."""
+    return [circle(c, 0, 0, 0.4, stroke='#FFFFFF', sw=12, sop=0.9),
+            circle(c, 0, 0, 0.4, fill=doc.rad([(0, '#FFFFFF', 0), (0.7, '#FFFFFF', 0), (0.85, '#FFFFFF', 0.35),
+                                               (1, '#FFFFFF', 0)]))]
+
+
 def bubble(doc, c):
     r = 0.1
     return [circle(c, 0, 0, r, fill='#E9FBFF', fop=0.25, stroke='#F2FDFF', sw=3, sop=0.9),
@@ -481,6 +488,7 @@ def main():
                pivot=(0.75 / 1.55, 0.08 / 3.63))
     sprite('Scene/SeaMote', (-0.13, -0.13, 0.13, 0.13), mote)
     sprite('Scene/SeaBubble', (-0.13, -0.13, 0.13, 0.13), bubble)
+    sprite('Scene/PopRing', (-0.5, -0.5, 0.5, 0.5), ring)
 
 
 if __name__ == '__main__':

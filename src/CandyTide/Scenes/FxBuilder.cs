@@ -3,6 +3,7 @@ using CandyTide.Engine.Common;
 using CandyTide.Engine.Core;
 using CandyTide.Engine.Rendering;
 using CandyTide.Run;
+using CandyTide.UI;
 
 namespace CandyTide.Scenes;
 
@@ -12,13 +13,10 @@ namespace CandyTide.Scenes;
 /// </summary>
 public static class FxBuilder
 {
-    /// <summary>The bursts a flight plays when it lands on a counter.</summary>
-    public const string CoinLanding = "CoinLanding";
-
     public static void Build()
     {
         BurstEffect.Register(HookPop.Sparkle, Burst("HookSparkle", "Sea", 14, Color.Hex("#FFF6C8"), Color.Hex("#FFFFFF"), 1f, SimulationSpace.Local));
-        BurstEffect.Register(CoinLanding, Burst("CoinLandingSparkle", "UI", 24, Color.Hex("#FFE45C"), Color.Hex("#FFFFFF"), 0.8f, SimulationSpace.World));
+        BurstEffect.Register(UIMainGame.LandingSparkle, Burst("CoinLandingSparkle", "UI", 24, Color.Hex("#FFE45C"), Color.Hex("#FFFFFF"), 0.8f, SimulationSpace.World));
     }
 
     /// <summary>A burst of sparkles flying out and a ring spreading under them.</summary>

@@ -2,10 +2,11 @@ using System.Numerics;
 using CandyTide.Catalog;
 using CandyTide.Engine.Pooling;
 using CandyTide.Run;
+using CandyTide.UI;
 
 namespace CandyTide.Tests.Run;
 
-/// <summary>The looks of a catch: the pop of a hooked element.</summary>
+/// <summary>The looks of a catch: the pop of a hooked element, the payout's floating amounts and landing sparkles.</summary>
 public class CatchLooksTests
 {
     [Fact]
@@ -35,5 +36,47 @@ public class CatchLooksTests
         var again = ObjectPool.Instance.Spawn(run.Elements.elementTemplate!, Vector3.Zero);
         Assert.Same(other, again);
         Assert.Equal(rest, otherPicture.LocalScale);
+    }
+
+    [Fact]
+    public void Amounts_paid_together_on_one_cat_never_cover_one_another_and_every_landing_sparkles()
+    {
+        using var run = new SceneRun();
+        var ui = run.Ui;
+        var at = run.MainCat.trfCat!.Position;
+        int most = 0, sparkles = 0;
+        for (int f = 0; f < 60; f++)
+        {
+            if (f % 3 == 0 && f < 24)
+            {
+                ui.CollectCoin(at, 100 + f, 0);
+            }
+
+            run.Step();
+            var shown = run.Host.Loop.ActiveScene.RootObjects
+                .SelectMany(o => o.ActiveSelf ? o.GetComponentsInChildren<FloatingAmount>() : new List<FloatingAmount>()).ToList();
+            most = Math.Max(most, shown.Count);
+            sparkles = Math.Max(sparkles, BurstEffect.LiveCopies());
+            for (int i = 0; i < shown.Count; i++)
+            {
+                for (int j = i + 1; j < shown.Count; j++)
+                {
+                    Assert.False(Shrunk(shown[i]).Overlaps(Shrunk(shown[j])), "two amounts overlap at frame " + f);
+                }
+            }
+        }
+
+        Assert.True(most >= 4, "several amounts showed at once");
+        Assert.True(sparkles > 0, "the coins landed with a sparkle");
+        run.Step(120);
+        Assert.Equal(0, BurstEffect.LiveCopies());
+        Assert.Equal(0, ObjectPool.Instance.CountLive(ui.textCoinCollect!.GameObject));
+    }
+
+    /// <summary>An amount's outline box less a hair, so boxes that only touch do not count.</summary>
+    private static Engine.Common.Rect Shrunk(FloatingAmount a)
+    {
+        var b = a.GetWorldBounds();
+        return new Engine.Common.Rect(b.X + 0.01f, b.Y + 0.01f, b.Width - 0.02f, b.Height - 0.02f);
     }
 }

@@ -8,14 +8,15 @@ using CandyTide.UI;
 namespace CandyTide.Scenes;
 
 /// <summary>
-/// The pooled bursts of feedback (<see cref="BurstEffect"/>): the sparkle of a hooked element and the sparkle where a
-/// flying coin lands on its counter. Looks only: they draw from the look-only random source.
+/// The pooled bursts of feedback (<see cref="BurstEffect"/>): the sparkle of a hooked element, of a ship part just
+/// upgraded, and where a flying coin lands on its counter. Looks only: they draw from the look-only random source.
 /// </summary>
 public static class FxBuilder
 {
     public static void Build()
     {
         BurstEffect.Register(HookPop.Sparkle, Burst("HookSparkle", "Sea", 14, Color.Hex("#FFF6C8"), Color.Hex("#FFFFFF"), 1f, SimulationSpace.Local));
+        BurstEffect.Register(ShipFlourish.Sparkle, Burst("UpgradeSparkle", ShipBuilder.Layer, 16, Color.Hex("#FFE45C"), Color.Hex("#FFFFFF"), 1.6f, SimulationSpace.World));
         BurstEffect.Register(UIMainGame.LandingSparkle, Burst("CoinLandingSparkle", "UI", 24, Color.Hex("#FFE45C"), Color.Hex("#FFFFFF"), 0.8f, SimulationSpace.World));
     }
 

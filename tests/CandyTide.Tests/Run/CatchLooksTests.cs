@@ -6,7 +6,10 @@ using CandyTide.UI;
 
 namespace CandyTide.Tests.Run;
 
-/// <summary>The looks of a catch: the pop of a hooked element, the payout's floating amounts and landing sparkles.</summary>
+/// <summary>
+/// The looks of a catch and what it buys: the pop of a hooked element, the payout's floating amounts and landing
+/// sparkles, the flourish of an upgraded ship part.
+/// </summary>
 public class CatchLooksTests
 {
     [Fact]
@@ -78,5 +81,42 @@ public class CatchLooksTests
     {
         var b = a.GetWorldBounds();
         return new Engine.Common.Rect(b.X + 0.01f, b.Y + 0.01f, b.Width - 0.02f, b.Height - 0.02f);
+    }
+
+    [Fact]
+    public void Parts_bought_on_the_upgrade_screen_flourish_on_the_ship_one_after_another_once_it_has_closed()
+    {
+        using var run = new SceneRun(prepare: d => d.userModel.DBUser.NCoin = 1_000_000);
+        var flourish = ShipControl.Instance!.GetComponent<ShipFlourish>()!;
+        var screen = Popup_Upgrade.Instance!;
+        screen.Show();
+        foreach (var type in new[] { UpgradeType.Anchor, UpgradeType.CrowNest, UpgradeType.Anchor })
+        {
+            screen.CallStart(type);
+            run.Step(15);
+            screen.ActionBtnUpgrade();
+        }
+
+        run.Step(30);
+        Assert.Equal(2, flourish.Pending); // the anchor twice is one flourish
+        Assert.Equal(0, BurstEffect.LiveCopies());
+
+        var ship = ShipControl.Instance.shipElementControls.Single(v => v.GameObject.ActiveSelf);
+        var anchor = ship.sprAnchor!.Transform;
+        screen.OnBackPressed();
+        bool swelled = false;
+        int sparkled = 0;
+        for (int f = 0; f < 120; f++)
+        {
+            run.Step();
+            swelled |= anchor.LocalScale.X > 1.05f;
+            sparkled = Math.Max(sparkled, BurstEffect.LiveCopies());
+        }
+
+        Assert.True(swelled, "the anchor bounced");
+        Assert.Equal(2, sparkled); // the second part starts before the first part's sparkle has gone
+        Assert.Equal(0, flourish.Pending);
+        Assert.Equal(Vector3.One, anchor.LocalScale);
+        Assert.Equal(Vector3.One, ship.sprCrowNest!.Transform.LocalScale);
     }
 }

@@ -36,6 +36,10 @@ public sealed class BurstEffect : Behaviour
         return n;
     }
 
+    /// <summary>Copies of one named effect out of the pool.</summary>
+    public static int LiveCopies(string name) =>
+        Templates.TryGetValue(name, out var t) && !t.IsDestroyed ? ObjectPool.Instance.CountLive(t.GameObject) : 0;
+
     /// <summary>Makes <paramref name="template"/> the effect played by that name (a new scene replaces the old one).</summary>
     public static void Register(string name, BurstEffect template) => Templates[name] = template;
 

@@ -87,15 +87,20 @@ public sealed class SeaLife : Renderer
         float climb = dt > 0f && seen ? (camY - lastY) * (1f - Follow) / dt : 0f;
         lastY = camY;
         seen = true;
+
+        // Only the water part of the view fills up: a strip of sea under the ship holds a few, the open deep them all.
+        float water = Math.Clamp((Surface - view.YMin) / view.Height, 0f, 1f);
+        int room = Math.Max(Math.Min(3, swimmers.Length), (int)MathF.Round(swimmers.Length * water)) - Live;
         for (int i = 0; i < swimmers.Length; i++)
         {
             ref var s = ref swimmers[i];
             if (!s.Live)
             {
                 s.Wait -= dt;
-                if (s.Wait <= 0f)
+                if (s.Wait <= 0f && room > 0)
                 {
                     Spawn(ref s, view, shift, s.InView);
+                    room -= s.Live ? 1 : 0;
                 }
 
                 continue;

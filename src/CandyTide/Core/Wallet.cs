@@ -17,6 +17,9 @@ public sealed partial class Wallet
         this.data = data;
     }
 
+    /// <summary>A ship part's next level was bought (after its price was taken and its level raised).</summary>
+    public event Action<Ship>? LevelBought;
+
     /// <summary>Every change of the holdings, once, after it is made.</summary>
     public event Action<WalletChange>? Changed;
 
@@ -125,6 +128,7 @@ public sealed partial class Wallet
         }
 
         part.UpgradeLevel();
+        LevelBought?.Invoke(part);
         return true;
     }
 

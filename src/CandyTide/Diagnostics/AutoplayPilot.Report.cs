@@ -176,7 +176,8 @@ public sealed partial class AutoplayPilot
         var em = ElementManager.Instance;
         var ui = UIMainGame.Instance;
         int n = Live(pool, em?.candyFlight) + Live(pool, em?.chestFlight) + Live(pool, em?.catFlight) + Live(pool, em?.eatEffect)
-            + Live(pool, ui?.sprFly) + Live(pool, ui?.textCoinCollect) + Live(pool, Popup_Received.Instance?.taskTemplate);
+            + Live(pool, ui?.sprFly) + Live(pool, ui?.textCoinCollect) + Live(pool, Popup_Received.Instance?.taskTemplate)
+            + BurstEffect.LiveCopies();
         if (em?.elementTemplate is { } element)
         {
             n += Math.Abs(pool.CountLive(element.GameObject) - em.goElements.Count);
@@ -193,7 +194,7 @@ public sealed partial class AutoplayPilot
         var em = ElementManager.Instance;
         var ui = UIMainGame.Instance;
         return string.Create(CultureInfo.InvariantCulture,
-            $"candies {Live(pool, em?.candyFlight)}, chests {Live(pool, em?.chestFlight)}, cats {Live(pool, em?.catFlight)}, sparkles {Live(pool, em?.eatEffect)}, coins {Live(pool, ui?.sprFly)}, amounts {Live(pool, ui?.textCoinCollect)}, cards {Live(pool, Popup_Received.Instance?.taskTemplate)}, elements {(em?.elementTemplate is { } t ? pool.CountLive(t.GameObject) : 0)} for {em?.goElements.Count ?? 0} in the sea");
+            $"candies {Live(pool, em?.candyFlight)}, chests {Live(pool, em?.chestFlight)}, cats {Live(pool, em?.catFlight)}, sparkles {Live(pool, em?.eatEffect)}, coins {Live(pool, ui?.sprFly)}, amounts {Live(pool, ui?.textCoinCollect)}, cards {Live(pool, Popup_Received.Instance?.taskTemplate)}, bursts {BurstEffect.LiveCopies()}, elements {(em?.elementTemplate is { } t ? pool.CountLive(t.GameObject) : 0)} for {em?.goElements.Count ?? 0} in the sea");
     }
 
     /// <summary>The balance sheet's average dive pay at the current map's anchor depth and hook capacity.</summary>

@@ -21,7 +21,8 @@ namespace CandyTide.Diagnostics;
 /// on the upgrade screen (through the gem exchange when coins fall short and gems cover them), closes the upgrade
 /// screen it opened and any other dialog with the back key. A watchdog reports what it could not leave (see
 /// AutoplayPilot.Watchdog.cs). With the environment variable <see cref="ShotsVariable"/> naming a folder it saves a
-/// screenshot at each moment of the first dive and of the first offer, rewards dialog and upgrade screen.
+/// screenshot at each moment of the first dive and of the first offer, rewards dialog and upgrade screen, and of the
+/// first hook's pop, payout amounts and upgrade flourish.
 /// </summary>
 public sealed partial class AutoplayPilot : Behaviour
 {
@@ -39,6 +40,9 @@ public sealed partial class AutoplayPilot : Behaviour
     private float sweep;
     private string? pendingShot;
     private int payFrames;
+    private int hookedFrames;
+    private int amountFrames;
+    private int flourishFrames;
 
     public int Frames { get; private set; }
 
@@ -306,6 +310,21 @@ public sealed partial class AutoplayPilot : Behaviour
         }
 
         SaveTrialFrame();
+
+        // The looks of a catch: a hook's pop, the payout's amounts rising together, a bought part's flourish.
+        LookShot(ref hookedFrames, BurstEffect.LiveCopies(HookPop.Sparkle) > 0, 4, "hooked");
+        LookShot(ref amountFrames, UIMainGame.Instance?.textCoinCollect is { } t && ObjectPool.Instance.CountLive(t.GameObject) >= 3, 2, "amounts");
+        LookShot(ref flourishFrames, BurstEffect.LiveCopies(ShipFlourish.Sparkle) > 0, 6, "flourish");
+    }
+
+    /// <summary>Takes the moment's shot once it has lasted <paramref name="frames"/> frames.</summary>
+    private void LookShot(ref int count, bool now, int frames, string moment)
+    {
+        count = now ? count + 1 : 0;
+        if (count == frames)
+        {
+            Shot(moment);
+        }
     }
 
     /// <summary>True when a shot of this moment is still to take: it is taken next frame, once this one is drawn.</summary>

@@ -29,6 +29,9 @@ public sealed class ElementControl : Behaviour
     public ElementState _Type;
 #pragma warning restore IDE1006
 
+    /// <summary>The pop and sparkle of being hooked (a look only).</summary>
+    public HookPop? pop;
+
     /// <summary>Writing always kills the element's tweens and runs the state's entry step, even for the same state.</summary>
     public ElementState Type
     {
@@ -151,6 +154,7 @@ public sealed class ElementControl : Behaviour
 
         Transform.LocalPosition = Vector3.Zero;
         Transform.DOLocalRotate(new Vector3(0, 0, 90f), 0.5f).SetLoops(-1, LoopType.Yoyo).SetId(TweenGroup);
+        pop?.Play();
     }
 
     private void ElementHookend()
@@ -174,6 +178,7 @@ public sealed class ElementControl : Behaviour
         boxCollider = context.RemapOrNull(boxCollider);
         matchSkin = context.RemapOrNull(matchSkin);
         particle = context.RemapOrNull(particle);
+        pop = context.RemapOrNull(pop);
         tw = default;
     }
 }

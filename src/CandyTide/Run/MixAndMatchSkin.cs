@@ -24,6 +24,9 @@ public sealed class MixAndMatchSkin : Behaviour
     /// <summary>The hanging hook's part.</summary>
     public string hook = "";
 
+    /// <summary>The hanging hook's part for each hook level, so an upgrade shows on the line; <see cref="hook"/> when none.</summary>
+    public string[] levelHooks = Array.Empty<string>();
+
     /// <summary>What the bubble look starts from (the bubble around the cat); empty for none.</summary>
     public string bubble = "";
 
@@ -103,7 +106,7 @@ public sealed class MixAndMatchSkin : Behaviour
                 AddAt(parts, hats, activeHatIndex);
                 if (HookEnable && hook.Length > 0)
                 {
-                    parts.Add(hook);
+                    parts.Add(activeHookIndex >= 0 && activeHookIndex < levelHooks.Length ? levelHooks[activeHookIndex] : hook);
                 }
 
                 parts.Add("Base/" + ID);

@@ -42,6 +42,7 @@ public static class MainMenuScene
         shipControl.posOfFlag = layouts.PosOfFlag;
         shipControl.shipElementControls = ShipBuilder.Build(ship.Transform, layouts, maps, data.shipModel);
         shipControl.ptcWater = Splash("BathWater", "UI/IconWaterDrop", Color.Hex("#BFEFFF"));
+        shipControl.GameObject.AddComponent<ShipFlourish>();
 
         var cats = new GameObject("CatManager").AddComponent<CatManager>();
         cats.animIdle.AddRange(new[] { "Idle1", "Idle2", "Idle3" });
@@ -55,6 +56,7 @@ public static class MainMenuScene
         var elements = new GameObject("ElementManager").AddComponent<ElementManager>();
         elements.elementTemplate = ElementTemplateBuilder.Build();
         CatchFlightBuilder.Build(elements);
+        FxBuilder.Build();
 
         var game = new GameObject("GameControl").AddComponent<GameControl>();
         game.trfCamera = camera.Transform;

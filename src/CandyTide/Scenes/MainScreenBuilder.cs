@@ -194,34 +194,35 @@ public static class MainScreenBuilder
     /// <summary>The flying coin and its floating amount: drawn in the world on the "UI" layer, above the main screen.</summary>
     private static void FlightTemplates(UIMainGame ui)
     {
-        ui.sprCoin = Sprites.Get("UI/IconCoin");
-        ui.sprGem = Sprites.Get("UI/IconGem");
+        // The flying coin and gem are the counters' icons drawn larger in a glow, with a short trail behind them.
+        ui.sprCoin = Sprites.Get("UI/CoinFlight");
+        ui.sprGem = Sprites.Get("UI/GemFlight");
 
         var fly = GameObject.CreateTemplate("FlyIcon").AddComponent<SpriteRenderer>();
         fly.Sprite = ui.sprCoin;
         fly.SortingLayerName = UILayer;
         fly.SortingOrder = 20;
+        var trail = GameObject.CreateTemplate("Trail", fly.Transform).AddComponent<FlightTrail>();
+        trail.SortingLayerName = UILayer;
+        trail.SortingOrder = 19;
         ui.sprFly = fly;
 
+        // The amount's own renderer only holds the text; its child draws it, outlined, popping in and staggered so
+        // amounts never cover one another.
         var textGo = GameObject.CreateTemplate("TextCoinCollect");
         var text = textGo.AddComponent<TextRenderer>();
         text.Font = ScreenKit.Bold;
-        text.FontSize = 0.62f;
-        text.Color = FlyTextColor;
+        text.FontSize = 0.82f;
+        text.Color = Color.White;
         text.Anchor = TextAnchor.MiddleCenter;
         text.SortingLayerName = UILayer;
         text.SortingOrder = 22;
+        text.Enabled = false;
 
-        var shadowGo = GameObject.CreateTemplate("Shadow", textGo.Transform);
-        shadowGo.Transform.LocalPosition = new Vector3(0.02f, -0.05f, 0);
-        var shadow = shadowGo.AddComponent<TextRenderer>();
-        shadow.Font = ScreenKit.Bold;
-        shadow.FontSize = 0.62f;
-        shadow.Color = Color.Hex("#7A3A12").WithAlpha(0.75f);
-        shadow.Anchor = TextAnchor.MiddleCenter;
-        shadow.SortingLayerName = UILayer;
-        shadow.SortingOrder = 21;
-        shadowGo.AddComponent<WorldTextEcho>();
+        var amount = GameObject.CreateTemplate("Amount", textGo.Transform).AddComponent<FloatingAmount>();
+        amount.Fill = FlyTextColor;
+        amount.SortingLayerName = UILayer;
+        amount.SortingOrder = 22;
         ui.textCoinCollect = text;
     }
 }

@@ -49,6 +49,7 @@ public static class ShipBuilder
         look.hats = CatParts("Hat/");
         look.hooks = CatParts("Gear/");
         look.hook = HangingHook;
+        look.levelHooks = type == SkinSpineType.Cat ? CatParts("Hook/L") : Array.Empty<string>();
         look.bubble = type == SkinSpineType.Bubble ? BubbleShell : "";
         return look;
     }

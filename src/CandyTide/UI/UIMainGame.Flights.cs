@@ -13,6 +13,9 @@ namespace CandyTide.UI;
 // The flights that carry coins, gems and items from the sea or the reward list to the counters.
 public sealed partial class UIMainGame
 {
+    /// <summary>The registered sparkle a flight plays where it lands (<see cref="BurstEffect"/>).</summary>
+    public const string LandingSparkle = "CoinLanding";
+
     /// <summary>
     /// Credits the truncated coins at once and flies a coin (a gem when <paramref name="type"/> is not 0) from the
     /// world position to the coin counter, with a floating "x" amount. The last landing of a payout brings the play
@@ -106,6 +109,7 @@ public sealed partial class UIMainGame
             SoundManager.Instance?.PlayOnCamera(SoundId.Coin);
             Tweens.Kill(t);
             ObjectPool.Instance.Despawn(fly);
+            Sparkle(target);
             if (bounced is not null)
             {
                 bounced.DOScale(1.2f, 0.1f).OnComplete(() =>
@@ -116,6 +120,7 @@ public sealed partial class UIMainGame
 
     private void BounceCoinIcon()
     {
+        Sparkle(imgCoin);
         if (imgCoin is null)
         {
             ShowPlayWhenPaid();
@@ -129,6 +134,15 @@ public sealed partial class UIMainGame
                 Tweens.Kill(icon);
                 ShowPlayWhenPaid();
             }));
+    }
+
+    /// <summary>A sparkle where a flight lands (a look only).</summary>
+    private static void Sparkle(Transform? at)
+    {
+        if (at is not null)
+        {
+            BurstEffect.PlayAt(LandingSparkle, at.Position);
+        }
     }
 
     /// <summary>Once every element of the payout has started its flight, each landing brings the play button back.</summary>

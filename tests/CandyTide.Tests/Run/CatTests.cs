@@ -37,7 +37,7 @@ public class CatTests
         CatManager.Instance.SetSkinCat(main, Cat.NoSkin);
         Assert.Equal("KDM001Sk0002", other.resource.IDSkin);
         int hook = run.Data.shipModel.HookOnMap!.Level;
-        Assert.Equal(new[] { "Gear/L" + hook, "Hook/Hanging", "Base/KDM001Ca0001" }, main.mixAndMatchSkin!.LookParts());
+        Assert.Equal(new[] { "Gear/L" + hook, "Hook/L" + hook, "Base/KDM001Ca0001" }, main.mixAndMatchSkin!.LookParts());
     }
 
     [Fact]
@@ -46,7 +46,7 @@ public class CatTests
         using var run = TwoCats();
         var look = run.MainCat.mixAndMatchSkin!;
         look.SetSkin(2, 3, true, 1);
-        Assert.Equal(new[] { "Clothes/02", "Gear/L1", "Hat/03", "Hook/Hanging", "Base/KDM001Ca0001" }, look.LookParts());
+        Assert.Equal(new[] { "Clothes/02", "Gear/L1", "Hat/03", "Hook/L1", "Base/KDM001Ca0001" }, look.LookParts());
         Assert.Equal("character-combined", run.MainCat.anim!.bone!.Skeleton.Skin!.Name);
         look.SetSkin(-1, 11, false, -1);
         Assert.Equal(new[] { "Hat/11", "Base/KDM001Ca0001" }, look.LookParts());

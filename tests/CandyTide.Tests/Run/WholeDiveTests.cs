@@ -24,7 +24,7 @@ public class WholeDiveTests
         Assert.True(run.Data.tutorialModel.hooked == 0 && GameManager.Instance!.IsPlay);
         Assert.False(run.Ui.GameObject.ActiveSelf);
         Assert.Equal("ReelOut", run.MainCat.anim!.currentAnimation);
-        Assert.Contains("Hook/Hanging", run.MainCat.mixAndMatchSkin!.LookParts());
+        Assert.Contains("Hook/L" + run.Data.shipModel.HookOnMap.Level, run.MainCat.mixAndMatchSkin!.LookParts());
         Assert.True(run.Ui.cannotClick!.ActiveSelf);
 
         // "ReelOut" fills the sea and dives to the anchor's depth in one second.

@@ -2,13 +2,13 @@ namespace CandyTide.Engine.Replay;
 
 /// <summary>
 /// A session's entries in order, kept in fixed chunks so appending never copies what is there and steady play
-/// allocates only a new chunk now and then. Texts (typing, names, digests, errors) sit in a side list.
+/// allocates only a new chunk (16 KB) now and then. Texts (typing, names, digests, errors) sit in a side list.
 /// </summary>
 public sealed class Tape
 {
-    public const int ChunkSize = 16384;
+    public const int ChunkSize = 1024;
 
-    private readonly List<RecordEntry[]> chunks = new();
+    private readonly List<RecordEntry[]> chunks = new(256);
     private readonly List<string> texts = new();
 
     private long textBytes;

@@ -9,7 +9,8 @@ public class FrameAllocationTests
     [Fact]
     public void Main_screen_dive_and_climb_frames_allocate_nothing_once_the_game_has_played()
     {
-        using var run = new SceneRun();
+        // A clock of the test's own: the session's tape (which grows by a chunk now and then) is not kept.
+        using var run = new SceneRun(clock: new Engine.Timing.FakeClock(new DateTime(2027, 1, 2, 12, 0, 0, DateTimeKind.Utc)));
 
         // Two whole dives and payouts first: pools, lists, caches and the cats' looks reach their working sizes.
         for (int i = 0; i < 2; i++)

@@ -23,7 +23,7 @@ internal sealed class SceneRun : IDisposable
 
     /// <param name="pictures">Keep the drawn pixels, so <see cref="Shot"/> can save what the screen shows.</param>
     /// <param name="folder">The data folder of an earlier run to start again on (see <see cref="Restart"/>).</param>
-    public SceneRun(int seed = 1, Action<GameData>? prepare = null, bool pictures = false, string? folder = null)
+    public SceneRun(int seed = 1, Action<GameData>? prepare = null, bool pictures = false, string? folder = null, Engine.Timing.IClock? clock = null)
     {
         this.seed = seed;
         dir = folder ?? Directory.CreateTempSubdirectory("ct-run-").FullName;
@@ -40,7 +40,7 @@ internal sealed class SceneRun : IDisposable
             args.AddRange(new[] { "--screenshot", Path.Combine(dir, "last.png") });
         }
 
-        Host = GameHost.Create(GameOptions.Parse(args));
+        Host = GameHost.Create(GameOptions.Parse(args), clock: clock);
         Host.Assets.LoadNow();
         Scenes.GameServices.EnsureCreated();
         prepare?.Invoke(Data);

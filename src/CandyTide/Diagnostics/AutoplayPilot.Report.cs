@@ -76,6 +76,7 @@ public sealed partial class AutoplayPilot
         var s = new StringBuilder(512);
         s.Append(c, $"{{\"frames\":{Frames},\"dives\":{Dives},\"caught\":{Caught},\"taps\":{Taps}");
         s.Append(c, $",\"upgrades\":{l.Upgrades},\"mapsEarned\":{MapsEarned}");
+        s.Append(c, $",\"mapsTravelled\":{MapsTravelled},\"map\":{(GameData.Instance?.mapModel.MapNow ?? 0) + 1},\"inventoryVisits\":{InventoryVisits}");
         s.Append(c, $",\"coinsEarned\":{l.CoinsEarned},\"coinsSpent\":{l.SpentCoins},\"gemsEarned\":{l.RewardGems}");
         s.Append(c, $",\"exchanges\":{l.Exchanges},\"gemsExchanged\":{l.ExchangeGems},\"coinsExchanged\":{l.ExchangeCoins}");
         s.Append(c, $",\"offers\":{l.Offers},\"coins\":{Module.DrCoin.Value},\"gems\":{Module.DrGem.Value}");

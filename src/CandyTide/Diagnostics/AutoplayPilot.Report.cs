@@ -20,6 +20,7 @@ public sealed partial class AutoplayPilot
     private bool wasPaying;
     private bool wasClimbing;
     private bool auditing;
+    private int audits;
     private float auditFor;
     private double diveSheet;
     private int payingCandies;
@@ -141,6 +142,9 @@ public sealed partial class AutoplayPilot
 
         if (wasPaying && !paying)
         {
+            // A payout that ends while the last one's flights are still out (a quick dive after a cat's) is checked
+            // with it.
+            audits++;
             Ledger.CatchPaid(payingCandies, payingCoins, payingOffer);
             auditing = true;
             auditFor = 0f;
@@ -156,11 +160,13 @@ public sealed partial class AutoplayPilot
         if (PooledOut() == 0)
         {
             auditing = false;
-            PoolChecks++;
+            PoolChecks += audits;
+            audits = 0;
         }
         else if (auditFor > PoolSeconds)
         {
             auditing = false;
+            audits = 0;
             PoolLeaks++;
             Log.Warning("Autoplay: " + PooledOut() + " pooled copies are still out " + PoolSeconds.ToString(CultureInfo.InvariantCulture)
                 + " s after a payout (" + PoolReport() + ")");

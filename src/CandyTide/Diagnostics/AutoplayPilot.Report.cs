@@ -20,9 +20,7 @@ public sealed partial class AutoplayPilot
     private bool wasPaying;
     private bool wasClimbing;
     private bool auditing;
-
-    // Payouts waiting for their pooled copies to come back: one that ends while another is still audited joins it.
-    private int audited;
+    private int audits;
     private float auditFor;
     private double diveSheet;
     private int payingCandies;
@@ -79,6 +77,7 @@ public sealed partial class AutoplayPilot
         var s = new StringBuilder(512);
         s.Append(c, $"{{\"frames\":{Frames},\"dives\":{Dives},\"caught\":{Caught},\"taps\":{Taps}");
         s.Append(c, $",\"upgrades\":{l.Upgrades},\"mapsEarned\":{MapsEarned}");
+        s.Append(c, $",\"mapsTravelled\":{MapsTravelled},\"map\":{(GameData.Instance?.mapModel.MapNow ?? 0) + 1},\"inventoryVisits\":{InventoryVisits}");
         s.Append(c, $",\"coinsEarned\":{l.CoinsEarned},\"coinsSpent\":{l.SpentCoins},\"gemsEarned\":{l.RewardGems}");
         s.Append(c, $",\"exchanges\":{l.Exchanges},\"gemsExchanged\":{l.ExchangeGems},\"coinsExchanged\":{l.ExchangeCoins}");
         s.Append(c, $",\"offers\":{l.Offers},\"coins\":{Module.DrCoin.Value},\"gems\":{Module.DrGem.Value}");
@@ -143,9 +142,11 @@ public sealed partial class AutoplayPilot
 
         if (wasPaying && !paying)
         {
+            // A payout that ends while the last one's flights are still out (a quick dive after a cat's) is checked
+            // with it.
+            audits++;
             Ledger.CatchPaid(payingCandies, payingCoins, payingOffer);
             auditing = true;
-            audited++;
             auditFor = 0f;
         }
 
@@ -159,13 +160,13 @@ public sealed partial class AutoplayPilot
         if (PooledOut() == 0)
         {
             auditing = false;
-            PoolChecks += audited;
-            audited = 0;
+            PoolChecks += audits;
+            audits = 0;
         }
         else if (auditFor > PoolSeconds)
         {
             auditing = false;
-            audited = 0;
+            audits = 0;
             PoolLeaks++;
             Log.Warning("Autoplay: " + PooledOut() + " pooled copies are still out " + PoolSeconds.ToString(CultureInfo.InvariantCulture)
                 + " s after a payout (" + PoolReport() + ")");

@@ -142,7 +142,7 @@ public sealed partial class AutoplayPilot : Behaviour
             return;
         }
 
-        if (Shop(ui))
+        if (Maps(ui) || Shop(ui))
         {
             return;
         }
@@ -181,6 +181,12 @@ public sealed partial class AutoplayPilot : Behaviour
                     ShopIn(upgrade);
                 }
 
+                break;
+            case Popup_Map map:
+                AnswerMap(map);
+                break;
+            case Popup_Inventory inventory:
+                AnswerInventory(inventory);
                 break;
             case Popup_RqmGem exchange:
                 if (WantShot("gems"))

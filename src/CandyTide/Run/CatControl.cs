@@ -118,6 +118,8 @@ public sealed class CatControl : Behaviour
     /// <summary>The cast: the hanging hook shows, taps are blocked, "ReelOut" plays once, then the idle resumes without it.</summary>
     public void HookDown()
     {
+        // The cast replaces any one-shot playing (its end will never come), so its flag goes with it.
+        EndOneShotFlags();
         mixAndMatchSkin?.SetSkin(true);
         MainScreen.ShowBlocker(true);
         endCast ??= () =>
@@ -131,6 +133,7 @@ public sealed class CatControl : Behaviour
     /// <summary>The reel-in: taps are let through again, the hook shows and "ReelIn" plays once.</summary>
     public void HookUp()
     {
+        EndOneShotFlags();
         MainScreen.ShowBlocker(false);
         mixAndMatchSkin?.SetSkin(true);
         endReel ??= PlayIdle;
@@ -144,15 +147,18 @@ public sealed class CatControl : Behaviour
     /// <summary>The idle loop again, and the look with or without the fishing gear (the tutorials use it).</summary>
     public void EnableHook(bool Visiable)
     {
+        EndOneShotFlags();
         anim?.Play(Visiable ? MainIdle : RandomIdle(), true, 1f, null);
         mixAndMatchSkin?.CallStart(resource?.ID ?? "", -1, -1, Visiable, Visiable ? 0 : -1);
     }
 
     private void EndOneShot()
     {
-        IsPet = IsBath = IsEating = false;
+        EndOneShotFlags();
         PlayIdle();
     }
+
+    private void EndOneShotFlags() => IsPet = IsBath = IsEating = false;
 
     private void PlayIdle() => anim?.Play(IsMain ? MainIdle : RandomIdle(), true, 1f, null);
 

@@ -29,6 +29,9 @@ public sealed class ElementControl : Behaviour
     public ElementState _Type;
 #pragma warning restore IDE1006
 
+    private float swimX;
+    private float swimSeconds;
+
     /// <summary>The pop and sparkle of being hooked (a look only).</summary>
     public HookPop? pop;
 
@@ -111,7 +114,32 @@ public sealed class ElementControl : Behaviour
         float side = GameRandom.Range(-2.5f, 2.5f);
         float x = side > 0 ? GameRandom.Range(-2.5f, -1f) : GameRandom.Range(1f, 2.5f);
         float duration = GameRandom.Range(0.5f, 1.5f);
-        tw = Transform.DOLocalMoveX(x, duration).SetLoops(-1, LoopType.Yoyo).SetId(TweenGroup);
+        swimX = x;
+        swimSeconds = duration;
+        Swim();
+    }
+
+    private void Swim() => tw = Transform.DOLocalMoveX(swimX, swimSeconds).SetLoops(-1, LoopType.Yoyo).SetId(TweenGroup);
+
+    /// <summary>Out of view, a swimming element stops its own swim (the others go on).</summary>
+    public void PauseSwim()
+    {
+        if (_Type == ElementState.Idle)
+        {
+            tw.Kill();
+        }
+    }
+
+    /// <summary>
+    /// Back in view during the climb, a stopped swim starts again toward the same side over the same time (no new
+    /// draw). Once the hook is up every swim stays frozen.
+    /// </summary>
+    public void ResumeSwim()
+    {
+        if (_Type == ElementState.Idle && !tw.IsActive && swimSeconds > 0f && GameControl.Instance is { IsGamePlaying: true })
+        {
+            Swim();
+        }
     }
 
     private void ElementHooking()

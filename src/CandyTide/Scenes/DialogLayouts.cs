@@ -41,9 +41,9 @@ public static class DialogLayouts
         m.popup_TreePot = ComingSoonLayout.Build<Popup_TreePot>("popup_TreePot", "Garden", "UI/IconGarden");
         m.popup_Event = ComingSoonLayout.Build<Popup_Event>("popup_Event", "Flower Trade", "UI/IconEvent");
         m.popup_Treasure = ComingSoonLayout.Build<Popup_Treasure>("popup_Treasure", "Treasure", "UI/IconTreasure");
-        m.popup_Map = ComingSoonLayout.Build<Popup_Map>("popup_Map", "Sea Chart", "UI/IconMap");
+        m.popup_Map = MapLayout.Build();
         m.dialogCat = DialogCatTemplate?.Invoke();
-        m.popup_Inventory = ComingSoonLayout.Build<Popup_Inventory>("popup_Inventory", "Backpack", "UI/IconInventory");
+        m.popup_Inventory = InventoryLayout.Build();
         m.popup_Shop = ComingSoonLayout.Build<Popup_Shop>("popup_Shop", "Shop", "UI/IconShop");
         m.popup_DailyQuest = ComingSoonLayout.Build<Popup_DailyQuest>("popup_DailyQuest", "Daily Quests", "UI/IconDailyQuest");
         m.popup_DailyLogin = ComingSoonLayout.Build<Popup_DailyLogin>("popup_DailyLogin", "Daily Gifts", "UI/IconDailyLogin");

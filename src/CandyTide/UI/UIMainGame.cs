@@ -72,6 +72,8 @@ public sealed partial class UIMainGame : Dialog<UIMainGame>
     private Action? hideTuts;
     private int timeGift;
     private bool pendingAsked;
+    private Tween mapBob;
+    private float mapRestY;
 
     /// <summary>The seconds the treasure countdown shows now (taken at the last <see cref="SetUI"/>, then counted down).</summary>
     public int TreasureSecondsShown => timeGift;
@@ -124,7 +126,13 @@ public sealed partial class UIMainGame : Dialog<UIMainGame>
         SetUI();
         WireButtons();
 
-        // The map button's picture has no material to remove in this engine.
+        // The map button's picture has no material to remove in this engine. A map earned in an earlier session
+        // and not yet revealed is still announced.
+        if (GameData.Instance?.mapModel.Maps.Exists(static m => m.Unlocking) == true)
+        {
+            EffectUnlockNewMap();
+        }
+
         Module.Action_NoticeCheck();
         NoticeAllCheck();
     }
@@ -209,19 +217,42 @@ public sealed partial class UIMainGame : Dialog<UIMainGame>
 
     public Vector3 GetCoinIconPos() => imgCoin?.Position ?? Vector3.Zero;
 
-    /// <summary>The map button's picture bobs while a new map waits to be unlocked.</summary>
+    /// <summary>The map button's picture bobs while a new map waits to be unlocked; a second start restarts the one bob.</summary>
     public void EffectUnlockNewMap()
     {
-        imgMap?.RectTransform.DOAnchorPosY(10f, 0.5f).SetLoops(-1, LoopType.Yoyo);
+        if (imgMap is null)
+        {
+            return;
+        }
+
+        UnEffectUnlockNewMap();
+        mapBob = imgMap.RectTransform.DOAnchorPosY(10f, 0.5f).SetLoops(-1, LoopType.Yoyo);
     }
 
+    /// <summary>Stops the bob and puts the picture back where it rests.</summary>
     public void UnEffectUnlockNewMap()
     {
-        if (imgMap is not null)
+        if (imgMap is null)
         {
-            Tweens.Kill(imgMap.RectTransform);
+            return;
+        }
+
+        var rect = imgMap.RectTransform;
+        bool bobbing = mapBob.IsActive;
+        Tweens.Kill(rect);
+        mapBob = default;
+        if (bobbing)
+        {
+            rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, mapRestY);
+        }
+        else
+        {
+            mapRestY = rect.AnchoredPosition.Y;
         }
     }
+
+    /// <summary>The map button bobs (a map waits for its reveal).</summary>
+    public bool IsMapBobbing => mapBob.IsActive;
 
     public void TutorialSkip()
     {

@@ -184,7 +184,7 @@ public class ShipAndMapTests
     }
 
     [Fact]
-    public void The_player_parts_are_copies_and_closing_the_upgrade_screen_writes_a_level_back_to_the_authored_part()
+    public void The_player_parts_are_copies_and_a_new_game_after_upgrades_in_the_same_run_starts_from_the_authored_levels()
     {
         using var game = new GameFixture();
         var d = game.Data;
@@ -194,10 +194,13 @@ public class ShipAndMapTests
         Assert.NotSame(authored.Levels[0], ship.Levels[0]);
 
         ship.UpgradeLevel();
-        Assert.Equal(0, authored.Level);
         d.shipModel.UpdateShip(ship);
+        Assert.Equal(0, authored.Level);
 
-        Assert.Equal(1, authored.Level);
+        // What a new game does with the parts.
+        d.shipModel.LoadDataUser(d.shipModel.Ship_Defaults);
+        d.mapModel.Current!.ChangeUlitGame();
+        Assert.Equal(0, d.shipModel.ShipOnMap!.Level);
     }
 
     [Fact]

@@ -44,8 +44,13 @@ public sealed class PlayerBotTests : IDisposable
         var ledger = Bot.Ledger;
         string summary = Bot.Summary();
         Assert.True(Bot.Dives >= 40, summary);
-        Assert.True(ledger.Upgrades == 20 && ledger.Offers > 0, "the bot did not buy all 20 levels or met no offer: " + summary);
+        // Every part of map 1 at its top, then the voyage to map 2 (where it may have begun buying).
+        var data = GameData.Instance!;
+        var first = data.mapModel.Maps[0];
+        var parts = new[] { first.IDShip, first.IDHook, first.IDAnchor, first.IDCrowNest, first.IDTreePot }.Select(id => data.shipModel.FindShipByID(id)!);
+        Assert.True(parts.All(p => p.IsAtHighestLevel) && ledger.Upgrades >= 20 && ledger.Offers > 0, "the bot did not buy all 20 levels or met no offer: " + summary);
         Assert.Equal(1, Bot.MapsEarned);
+        Assert.Equal((1, 1), (AutoplayPilot.MapsTravelled, data.mapModel.MapNow));
         Assert.Equal(Array.Empty<string>(), warnings.Lines);
         Assert.Equal((0, 0), (Bot.Stuck, Bot.PoolLeaks));
         Assert.True(Bot.PoolChecks >= Bot.Dives - 1, summary);

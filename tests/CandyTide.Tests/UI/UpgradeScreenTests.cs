@@ -91,11 +91,11 @@ public class UpgradeScreenTests
         h.Step(70);
         Assert.False(s.effectNow.ActiveSelf || s.effectUpgrade.ActiveSelf);
 
-        // Closing writes the level back to the authored part.
+        // Closing leaves the authored part as authored.
         s.OnBackPressed();
         h.Step(15);
         Assert.False(s.GameObject.ActiveSelf);
-        Assert.Equal(nest.Level, d.shipModel.Ship_Defaults.Find(x => x.ID == nest.ID)!.Level);
+        Assert.Equal(0, d.shipModel.Ship_Defaults.Find(x => x.ID == nest.ID)!.Level);
     }
 
     [Theory]
@@ -185,7 +185,7 @@ public class UpgradeScreenTests
     }
 
     [Fact]
-    public void Levels_bought_under_one_tab_are_written_back_to_the_parts_when_another_tab_is_shown_last()
+    public void Levels_bought_under_one_tab_stay_on_the_players_parts_not_the_authored_ones_when_another_tab_is_shown_last()
     {
         using var h = ScreenHost.Start();
         var parts = GameData.Instance!.shipModel;
@@ -199,7 +199,7 @@ public class UpgradeScreenTests
         h.Step(15);
 
         Assert.Equal(1, ship.Level);
-        Assert.Equal(1, parts.Ship_Defaults.Find(x => x.ID == ship.ID)!.Level);
+        Assert.Equal(0, parts.Ship_Defaults.Find(x => x.ID == ship.ID)!.Level);
     }
 
     [Fact]
@@ -261,11 +261,7 @@ public class UpgradeScreenTests
         Assert.Equal(0, handlers);
         Assert.Equal(!closes, DialogManager.Instance!.isOnPopup());
         Assert.Equal(7, Module.DrCoin.Value);
-        if (closes)
-        {
-            // Closing writes the level back to the authored part.
-            Assert.Equal(pot.Level, parts.Ship_Defaults.Find(x => x.ID == pot.ID)!.Level);
-        }
+        Assert.Equal(0, parts.Ship_Defaults.Find(x => x.ID == pot.ID)!.Level);
     }
 
     private static Popup_Upgrade Open(ScreenHost h, UpgradeType type)

@@ -112,12 +112,30 @@ public sealed class SpriteAtlasCache
         Parallel.For(0, data.Pages.Count, i => PngFile.Save(data.Pages[i], Path.Combine(temp, AtlasIndex.PageFile(i))));
 
         AtlasIndex.Write(Path.Combine(temp, AtlasIndex.FileName), key, data.Pages, data.Entries);
+
+        // Games sharing a cache may build the same atlas at once: the first complete one stays (others may be
+        // reading it), a damaged one is replaced.
+        if (Directory.Exists(final) && AtlasIndex.Read(Path.Combine(final, AtlasIndex.FileName), key) is not null)
+        {
+            Directory.Delete(temp, true);
+            RemoveOthers(key);
+            return;
+        }
+
         if (Directory.Exists(final))
         {
             Directory.Delete(final, true);
         }
 
-        Directory.Move(temp, final);
+        try
+        {
+            Directory.Move(temp, final);
+        }
+        catch (IOException) when (Directory.Exists(final))
+        {
+            Directory.Delete(temp, true);
+        }
+
         RemoveOthers(key);
     }
 
@@ -127,7 +145,8 @@ public sealed class SpriteAtlasCache
         {
             var name = Path.GetFileName(dir);
             bool ours = name.Length >= KeyBytes * 2 && IsHex(name.AsSpan(0, KeyBytes * 2)) && (name.Length == KeyBytes * 2 || name.Contains(".tmp-", StringComparison.Ordinal));
-            if (!ours || name == key)
+            // A folder of this key still being written belongs to another game building it at the same time.
+            if (!ours || name.StartsWith(key, StringComparison.Ordinal))
             {
                 continue;
             }

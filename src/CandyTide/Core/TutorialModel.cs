@@ -70,6 +70,25 @@ public sealed class TutorialModel
         }
     }
 
+    /// <summary>
+    /// Stores, when no record is stored yet, the authored record with the four scripted tutorials done: a new game then
+    /// starts past them (tests and tools that are not about the tutorials).
+    /// </summary>
+    public static void StorePastFirstTutorials()
+    {
+        if (PlayerPrefs.HasKey(Key))
+        {
+            return;
+        }
+
+        var t = GameContent.LoadDefault().CreateModels().Tutorial;
+        t.tut_StartGame.State = STATE_TUT.Done;
+        t.tut_PickHook.State = STATE_TUT.Done;
+        t.tut_HookDownCandy.State = STATE_TUT.Done;
+        t.tut_Upgrade.State = STATE_TUT.Done;
+        PlayerPrefs.SetString(Key, RecordJson.ToJson(t));
+    }
+
     public void Reset()
     {
         tut_StartGame.Reset();

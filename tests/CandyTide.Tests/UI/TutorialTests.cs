@@ -185,6 +185,32 @@ public class TutorialTests
         Assert.Equal(given, got);
     }
 
+    [Fact]
+    public void Skipping_the_upgrade_tutorial_under_its_mask_gives_the_scene_taps_back_to_the_dialogs()
+    {
+        using var run = new SceneRun(tutorials: true, prepare: d =>
+        {
+            PastTheRod(d);
+            d.tutorialModel.tut_HookDownCandy.State = STATE_TUT.Done;
+            d.tutorialModel.hooked = 1;
+        });
+        Dive(run);
+        Assert.True(run.StepUntil(() => Tutorial.mask!.IsActiveAndEnabled, 60));
+
+        Tap(run, Tutorial.btnSkip!.GameObject);
+
+        Assert.Equal(STATE_TUT.Done, run.Data.tutorialModel.tut_Upgrade.State);
+        Assert.False(DialogTutorials.IsClickTut || Tutorial.GameObject.ActiveSelf || Tutorial.mask!.GameObject.ActiveSelf);
+
+        // With a dialog open the ship takes no tap again.
+        Assert.True(run.StepUntil(PlayReady(run), 900));
+        run.Ui.ActionBtnMap();
+        run.Step(20);
+        run.TapWorld(ShipControl.Instance!.shipElementControls.Single(v => v.GameObject.ActiveSelf).sprAnchor!.Transform.Position + new Vector3(0, -0.4f, 0));
+        run.Step(20);
+        Assert.False(Popup_Upgrade.Instance!.GameObject.ActiveSelf);
+    }
+
     private static void PastTheRod(GameData d)
     {
         d.tutorialModel.tut_StartGame.State = STATE_TUT.Done;

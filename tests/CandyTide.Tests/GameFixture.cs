@@ -23,7 +23,9 @@ public sealed class GameFixture : IDisposable
     private readonly MemoryLogSink log = new();
 
     /// <param name="folder">A prepared data folder to open as the game does (through the opener); else a fresh one.</param>
-    public GameFixture(GameContent? content = null, DateTime? utcNow = null, TimeSpan? localOffset = null, bool load = true, int seed = 1234, string? folder = null)
+    /// <param name="tutorials">A new game keeps the authored tutorial states; otherwise it starts past the tutorials.</param>
+    public GameFixture(GameContent? content = null, DateTime? utcNow = null, TimeSpan? localOffset = null, bool load = true, int seed = 1234, string? folder = null,
+        bool tutorials = false)
     {
         this.content = content ?? Authored;
         this.seed = seed;
@@ -33,6 +35,11 @@ public sealed class GameFixture : IDisposable
         Store = folder is null ? new PreferenceStore(Folder) : PreferenceStoreOpener.Open(Folder).Store;
         PlayerPrefs.Store = Store;
         Log.AddSink(log);
+        if (!tutorials)
+        {
+            TutorialModel.StorePastFirstTutorials();
+        }
+
         Launch(load);
     }
 

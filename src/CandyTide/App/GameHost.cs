@@ -95,6 +95,12 @@ public sealed class GameHost : IDisposable
         var opened = HostStart.OpenPrefs(dataDir);
         var prefs = opened.Store;
         PlayerPrefs.Store = prefs;
+        if (options.SkipTutorials)
+        {
+            // Before the session's tape notes what the folder holds, so a replay starts past them too.
+            TutorialModel.StorePastFirstTutorials();
+        }
+
         IBackend baseBackend;
         ReplaySession? session = replay;
         try

@@ -34,6 +34,9 @@ public sealed class GameOptions
 
     public bool Verbose { get; set; }
 
+    /// <summary>A new game starts past the four scripted tutorials (for tests and tools that are not about them).</summary>
+    public bool SkipTutorials { get; set; }
+
     /// <summary>The command line asks for a run tool (the player bot, the benchmarks or the contact sheet).</summary>
     public bool WantsRunTool => Autoplay || Bench || ContactSheetPath is not null;
 
@@ -119,6 +122,9 @@ public sealed class GameOptions
                 case "--replay":
                     o.ReplayPath = Next();
                     break;
+                case "--skip-tutorials":
+                    o.SkipTutorials = true;
+                    break;
                 case "--icon":
                     o.IconPath = Next();
                     break;
@@ -150,6 +156,7 @@ public sealed class GameOptions
         "  --economy             print the balance sheet\n" +
         "  --contact-sheet PATH  draw all the art into PATH (a PNG, or a folder for one page per group)\n" +
         "  --verbose             copy informational log lines to standard error\n" +
+        "  --skip-tutorials      a new game starts past the first tutorials\n" +
         "  --icon PATH           write the game's icon as a 256 px PNG and exit\n" +
         "  --help                print this and exit";
 }

@@ -29,4 +29,7 @@ public enum WalletSource
 
     /// <summary>A seed planted in a tree pot.</summary>
     Planting = 8,
+
+    /// <summary>The coins the first upgrade's tutorial gives a player short of them.</summary>
+    Tutorial = 9,
 }

@@ -168,6 +168,9 @@ public sealed partial class AutoplayPilot : Behaviour
                 }
 
                 break;
+            case DialogTutorials tutorial:
+                AnswerTutorial(tutorial);
+                break;
             case Popup_MnCanX4 offer:
                 if (!WantShot("offer"))
                 {

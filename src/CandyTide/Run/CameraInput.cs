@@ -95,9 +95,11 @@ public sealed class CameraInput : Behaviour
             return true;
         }
 
+        // The tutorial dialog lets taps through to the scene, but its mask's dimmed part stops them: through the hole
+        // a tap reaches what it would without the mask (an interface element there keeps it).
         if (DialogTutorials.IsClickTut)
         {
-            return false;
+            return PointerOverInterface();
         }
 
         if (DialogManager.Instance?.isOnPopup() == true || PointerOverInterface())

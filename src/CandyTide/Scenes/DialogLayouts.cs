@@ -56,7 +56,7 @@ public static class DialogLayouts
         m.popup_MnSkinCollect = ComingSoonLayout.Build<Popup_MnSkinCollect>("popup_MnSkinCollect", "New Skin", "UI/IconClothes");
         m.popup_Received = ReceivedLayout.Build();
         m.popup_ToolGame = ComingSoonLayout.Build<Popup_ToolGame>("popup_ToolGame", "Developer Tools", "UI/IconSettings");
-        m.dialogTutorials = ComingSoonLayout.Build<DialogTutorials>("dialogTutorials", "Tutorial", "UI/IconHelp");
+        m.dialogTutorials = TutorialLayout.Build();
         m.popup_RqmGem = RqmGemLayout.Build();
         m.popup_MnBirdReward = ComingSoonLayout.Build<Popup_MnBirdReward>("popup_MnBirdReward", "Bird's Gift", "UI/IconSparkle");
         m.popup_MnCanX4 = CanX4Layout.Build();

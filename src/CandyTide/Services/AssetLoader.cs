@@ -62,6 +62,7 @@ public sealed class AssetLoader
         }
 
         clock = Stopwatch.StartNew();
+        SpritePixels.Reader = new ArtPixels(ArtFolder).Read;
         Fonts.Backend = backend;
         Fonts.LoadFolder(Fonts.DefaultFolder);
         var sources = Directory.Exists(ArtFolder) ? SpriteSources.FromFolder(ArtFolder) : new List<SpriteSource>();

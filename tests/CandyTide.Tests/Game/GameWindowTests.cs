@@ -28,7 +28,7 @@ public class GameWindowTests
             string last = Path.Combine(dir, "last.png");
             string tape = Path.Combine(dir, "session.ctreplay");
             var (code, output) = WindowRun.Run(TimeSpan.FromMinutes(4), new Dictionary<string, string> { [AutoplayPilot.ShotsVariable] = shots },
-                "--autoplay", "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--fixed-step", "--seed", "1",
+                "--autoplay", "--skip-tutorials", "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--fixed-step", "--seed", "1",
                 "--data-dir", dir, "--screenshot", last, "--record", tape);
             Assert.True(code == 0, "the game exited with " + code + ":\n" + output);
 

@@ -45,7 +45,7 @@ public class PackageTests
 
             string shots = Path.Combine(home, "shots");
             var (code, output) = Run("xvfb-run", game, "-a", "-s", "-screen 0 540x960x24", "/bin/sh", "-c",
-                "exec env -i PATH=\"$0\" HOME=\"$1\" DISPLAY=\"$DISPLAY\" XAUTHORITY=\"$XAUTHORITY\" " + AutoplayPilot.ShotsVariable + "=\"$2\" ./candytide --autoplay --frames 500 --fixed-step",
+                "exec env -i PATH=\"$0\" HOME=\"$1\" DISPLAY=\"$DISPLAY\" XAUTHORITY=\"$XAUTHORITY\" " + AutoplayPilot.ShotsVariable + "=\"$2\" ./candytide --autoplay --skip-tutorials --frames 500 --fixed-step",
                 tools, home, shots);
             Assert.True(code == 0, "the packaged game exited with " + code + ":\n" + output);
             Assert.True(File.Exists(Path.Combine(shots, "main.png")), "the packaged game never showed the main screen:\n" + output);

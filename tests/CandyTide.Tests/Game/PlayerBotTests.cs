@@ -53,6 +53,8 @@ public sealed class PlayerBotTests : IDisposable
         Assert.Equal((1, 1), (AutoplayPilot.MapsTravelled, data.mapModel.MapNow));
         Assert.Equal(Array.Empty<string>(), warnings.Lines);
         Assert.Equal((0, 0), (Bot.Stuck, Bot.PoolLeaks));
+        Assert.Equal((4, 0), (DialogTutorials.Instance!.Completed, DialogTutorials.Instance.Skips));
+        Assert.Equal(STATE_TUT.Done, GameData.Instance!.tutorialModel.tut_Upgrade.State);
         Assert.True(Bot.PoolChecks >= Bot.Dives - 1, summary);
 
         // Balances are what the sources reported granting minus what was paid, to the coin.
@@ -74,7 +76,7 @@ public sealed class PlayerBotTests : IDisposable
     [Fact]
     public void A_main_screen_without_its_play_button_is_reported_and_left()
     {
-        Start(seed: 3);
+        Start(seed: 3, tutorials: false);
 
         // The bot rests from the end of its first dive until the payout is over; then the play button stays away.
         Assert.True(host!.StepUntil(() => Bot.Dives >= 1, 4000));
@@ -103,12 +105,15 @@ public sealed class PlayerBotTests : IDisposable
         Directory.Delete(dir, recursive: true);
     }
 
-    private void Start(int seed)
+    private void Start(int seed, bool tutorials = true)
     {
-        var options = GameOptions.Parse(new[]
+        var args = new List<string> { "--autoplay", "--headless", "--seed", seed.ToString(CultureInfo.InvariantCulture), "--data-dir", dir };
+        if (!tutorials)
         {
-            "--autoplay", "--headless", "--seed", seed.ToString(CultureInfo.InvariantCulture), "--data-dir", dir,
-        });
+            args.Add("--skip-tutorials");
+        }
+
+        var options = GameOptions.Parse(args);
         tool = Assert.IsType<AutoplayTool>(RunTools.For(options));
         host = GameHost.Create(options, tool: tool);
         Log.AddSink(warnings);

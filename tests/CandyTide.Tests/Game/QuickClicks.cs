@@ -20,7 +20,7 @@ internal static class QuickClicks
 
     public static int Run(string dataDir)
     {
-        using var host = GameHost.Create(GameOptions.Parse(new[] { "--fixed-step", "--seed", "1", "--data-dir", dataDir }));
+        using var host = GameHost.Create(GameOptions.Parse(new[] { "--fixed-step", "--seed", "1", "--skip-tutorials", "--data-dir", dataDir }));
         host.Start();
         if (!host.StepUntil(MainScreenReady, 4000))
         {

@@ -19,13 +19,17 @@ internal sealed class SceneRun : IDisposable
 {
     private readonly string dir;
     private readonly int seed;
+    private readonly bool tutorials;
     private bool restarted;
 
     /// <param name="pictures">Keep the drawn pixels, so <see cref="Shot"/> can save what the screen shows.</param>
     /// <param name="folder">The data folder of an earlier run to start again on (see <see cref="Restart"/>).</param>
-    public SceneRun(int seed = 1, Action<GameData>? prepare = null, bool pictures = false, string? folder = null, Engine.Timing.IClock? clock = null)
+    /// <param name="tutorials">A new game plays the tutorials; otherwise it starts past them.</param>
+    public SceneRun(int seed = 1, Action<GameData>? prepare = null, bool pictures = false, string? folder = null, Engine.Timing.IClock? clock = null,
+        bool tutorials = false)
     {
         this.seed = seed;
+        this.tutorials = tutorials;
         dir = folder ?? Directory.CreateTempSubdirectory("ct-run-").FullName;
 
         // Every run shares one atlas cache, so the art is rasterised once.
@@ -38,6 +42,11 @@ internal sealed class SceneRun : IDisposable
         if (pictures)
         {
             args.AddRange(new[] { "--screenshot", Path.Combine(dir, "last.png") });
+        }
+
+        if (!tutorials)
+        {
+            args.Add("--skip-tutorials");
         }
 
         Host = GameHost.Create(GameOptions.Parse(args), clock: clock);
@@ -181,7 +190,7 @@ internal sealed class SceneRun : IDisposable
             }
         }
 
-        return new SceneRun(seed, folder: dir);
+        return new SceneRun(seed, folder: dir, tutorials: tutorials);
     }
 
     public void Dispose()

@@ -32,7 +32,7 @@ public sealed class StopSignalTrials : IDisposable
                 RedirectStandardError = true,
                 UseShellExecute = false,
             };
-            foreach (string a in new[] { Path.Combine(AppContext.BaseDirectory, "CandyTide.dll"), "--headless", "--autoplay", "--seed", "5", "--data-dir", dir })
+            foreach (string a in new[] { Path.Combine(AppContext.BaseDirectory, "CandyTide.dll"), "--headless", "--autoplay", "--skip-tutorials", "--seed", "5", "--data-dir", dir })
             {
                 psi.ArgumentList.Add(a);
             }

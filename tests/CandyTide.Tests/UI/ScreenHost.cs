@@ -53,7 +53,7 @@ public sealed class ScreenHost : IDisposable
 
         var log = new MemoryLogSink();
         Log.AddSink(log);
-        var args = new List<string> { "--headless", "--seed", "7", "--data-dir", SharedFolder };
+        var args = new List<string> { "--headless", "--seed", "7", "--skip-tutorials", "--data-dir", SharedFolder };
         if (scene is not null)
         {
             args.Add("--scene");

@@ -15,7 +15,7 @@ public sealed class HostFolderTests : IDisposable
 
     public HostFolderTests()
     {
-        string cache = Path.Combine(Path.GetTempPath(), "candytide-tests-cache");
+        string cache = TestPaths.SharedCache;
         Directory.CreateDirectory(cache);
         Directory.CreateSymbolicLink(Path.Combine(dir, "cache"), cache);
     }

@@ -24,7 +24,7 @@ public sealed class PlayerBotTests : IDisposable
         Directory.CreateSymbolicLink(Path.Combine(dir, "cache"), SharedCache);
     }
 
-    private static string SharedCache => Path.Combine(Path.GetTempPath(), "candytide-tests-cache");
+    private static string SharedCache => TestPaths.SharedCache;
 
     private AutoplayPilot Bot => tool!.Pilot!;
 
@@ -37,7 +37,8 @@ public sealed class PlayerBotTests : IDisposable
         host.Step(3000);
 
         // Back on the main screen the bot rests, so the last payout lands before the books are read.
-        Assert.True(host.StepUntil(() => GameManager.Instance is { IsPlay: false } && !GameControl.Instance!.IsGamePlaying, 3000));
+        int resting = 0;
+        Assert.True(host.StepUntil(() => (resting = GameManager.Instance is { IsPlay: false } && GameControl.Instance is { IsGamePlaying: false, PayoutPending: false } ? resting + 1 : 0) > 60, 3000));
         Bot.Enabled = false;
         host.Step(900);
 

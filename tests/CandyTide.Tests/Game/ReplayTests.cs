@@ -23,7 +23,7 @@ public sealed class ReplayTests : IDisposable
     private const string Clock = "2027-03-10T09:30:00Z";
     private readonly string dir = Directory.CreateTempSubdirectory("ct-replay-").FullName;
 
-    private static string SharedCache => Path.Combine(Path.GetTempPath(), "candytide-tests-cache");
+    private static string SharedCache => TestPaths.SharedCache;
 
     public void Dispose()
     {

@@ -21,7 +21,7 @@ public class SoakTests
     public async Task The_bot_plays_a_thousand_dives_over_several_seeds_without_an_error_a_leak_or_a_gap()
     {
         string root = Directory.CreateTempSubdirectory("ct-soak-").FullName;
-        string cache = Path.Combine(Path.GetTempPath(), "candytide-tests-cache");
+        string cache = TestPaths.SharedCache;
         Directory.CreateDirectory(cache);
         try
         {

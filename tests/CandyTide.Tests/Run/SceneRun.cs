@@ -57,7 +57,7 @@ internal sealed class SceneRun : IDisposable
         Assert.True(Host.StepUntil(() => BackgroundAnimation.Instance is { Arrivals: > 0 }, 400), "the sail-in never ended");
     }
 
-    private static string SharedCache => Path.Combine(Path.GetTempPath(), "candytide-tests-cache");
+    private static string SharedCache => TestPaths.SharedCache;
 
     public GameHost Host { get; }
 

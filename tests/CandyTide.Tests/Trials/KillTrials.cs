@@ -23,7 +23,7 @@ public sealed class KillTrials : IDisposable
     public KillTrials()
     {
         dir = Directory.CreateTempSubdirectory("ct-kill-").FullName;
-        string cache = Path.Combine(Path.GetTempPath(), "candytide-tests-cache");
+        string cache = TestPaths.SharedCache;
         Directory.CreateDirectory(cache);
         Directory.CreateSymbolicLink(Path.Combine(dir, "cache"), cache);
     }

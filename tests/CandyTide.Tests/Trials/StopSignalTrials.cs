@@ -14,7 +14,7 @@ public sealed class StopSignalTrials : IDisposable
     public StopSignalTrials()
     {
         dir = Directory.CreateTempSubdirectory("ct-signal-").FullName;
-        string cache = Path.Combine(Path.GetTempPath(), "candytide-tests-cache");
+        string cache = TestPaths.SharedCache;
         Directory.CreateDirectory(cache);
         Directory.CreateSymbolicLink(Path.Combine(dir, "cache"), cache);
     }

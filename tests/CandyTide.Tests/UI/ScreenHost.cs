@@ -23,7 +23,7 @@ public sealed class ScreenHost : IDisposable
     public static readonly DateTime Now = new(2027, 3, 10, 9, 30, 0, DateTimeKind.Utc);
 
     // One folder for every run, so the art cache is made once and reused.
-    private static readonly string SharedFolder = Path.Combine(Path.GetTempPath(), "candytide-ui-tests");
+    private static readonly string SharedFolder = TestPaths.Shared("candytide-ui-tests");
 
     private ScreenHost(GameHost host, MemoryLogSink log)
     {

@@ -29,4 +29,10 @@ public enum WalletSource
 
     /// <summary>A seed planted in a tree pot.</summary>
     Planting = 8,
+
+    /// <summary>A store purchase: a gem, seed or skin pack.</summary>
+    Purchase = 9,
+
+    /// <summary>The shop's coin video.</summary>
+    ShopVideo = 10,
 }

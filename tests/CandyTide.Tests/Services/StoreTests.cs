@@ -189,4 +189,45 @@ public sealed class StoreTests : IDisposable
             run.Dispose();
         }
     }
+
+    [Fact]
+    public void A_seasonal_pack_bought_on_its_page_leaves_the_shop_and_shows_its_skin_while_a_seed_box_bought_from_its_details_stays()
+    {
+        using var run = Start();
+        var shop = Popup_Shop.Instance!;
+        shop.Show();
+        shop.CallStart(0);
+        run.Step(20);
+        shop.scrollToolSlide!.AutoNextSlide = false;
+        int pages = shop.goTaskSlideInShops.Count;
+        int christmas = shop.packResources.FindIndex(p => p.ID == "kdb0013");
+        shop.NextSlideByIndex(christmas);
+        run.Step(12);
+        var buy = shop.goTaskSlideInShops[christmas].btnBuy!;
+        Assert.Equal(("ChrismasPack", "candytide.pack.christmas", "$4.99"), (buy.Name, buy.productID, buy.price!.Value));
+        run.Pointer.Tap(SceneRun.ScreenOf(buy.btnBuy!.rectTransform));
+        run.Step(20);
+        StoreCheckout.Instance!.ActionBuy();
+        Collect(run);
+        var collected = Popup_MnSkinCollect.Instance!;
+        Assert.True(run.StepUntil(() => collected.GameObject.ActiveSelf && !collected.IsAnimating, 30));
+        Assert.Equal("Snowy Scarf", collected.txtName!.Value);
+        Assert.Equal(pages - 1, shop.goTaskSlideInShops.Count);
+        Assert.DoesNotContain(shop.packResources, p => p.ID == "kdb0013");
+        collected.OnBackPressed();
+        run.Step(20);
+
+        // A seed box's details sell it with their own price button, and close once its rewards are collected.
+        Popup_Shop.ShowPackDetail(run.Data.packEventModel.FindEventByID("kdb0012")!);
+        var details = Popup_MnSeedPack.Instance!;
+        run.Step(20);
+        Assert.Equal(("20-30", "100-150", "60000-100000"), (details.txtSeed!.Value, details.txtGem!.Value, details.txtCoin!.Value));
+        run.Pointer.Tap(SceneRun.ScreenOf(details.btnBuy!.btnBuy!.rectTransform));
+        run.Step(20);
+        StoreCheckout.Instance.ActionBuy();
+        Collect(run);
+        Assert.True(run.StepUntil(() => !details.GameObject.ActiveSelf, 30));
+        Assert.Equal(pages - 1, shop.goTaskSlideInShops.Count);
+        Assert.True(shop.GameObject.ActiveSelf);
+    }
 }

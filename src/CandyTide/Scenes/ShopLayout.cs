@@ -136,14 +136,14 @@ public static class ShopLayout
 
         task.btnBuy = ShopKit.PriceButton(c, "BtnBuy", "", Center, new Vector2(300, 124), new Vector2(190, -146), lookUpAtOnce: false);
 
-        var best = UiBuild.Image("BestValue", c, "UI/RibbonBestValue", new Vector2(0f, 1f), new Vector2(250, 76), new Vector2(-16, 12), ImageType.Sliced);
+        var best = UiBuild.Image("BestValue", c, "UI/RibbonBestValue", new Vector2(0f, 1f), new Vector2(250, 76), new Vector2(-8, 4), ImageType.Sliced);
         best.RaycastTarget = false;
         var bestText = ScreenKit.ShadowLabel("Text", best.RectTransform, "Best Value", 36, ScreenKit.Bold, 3f);
         bestText.RectTransform.OffsetMin = new Vector2(0, 8);
         bestText.RectTransform.OffsetMax = new Vector2(0, 8);
         task.goBestValue = best.GameObject;
 
-        var sale = UiBuild.Image("Sale", c, "UI/TagSale", new Vector2(1f, 1f), new Vector2(150, 150), new Vector2(22, 28));
+        var sale = UiBuild.Image("Sale", c, "UI/TagSale", new Vector2(1f, 1f), new Vector2(140, 140), new Vector2(0, 2));
         sale.RectTransform.Pivot = new Vector2(1f, 1f);
         sale.RaycastTarget = false;
         sale.Transform.LocalRotation = -12f;

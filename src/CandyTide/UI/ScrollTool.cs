@@ -1,6 +1,7 @@
 using System.Numerics;
 using CandyTide.Engine.Common;
 using CandyTide.Engine.Core;
+using CandyTide.Engine.Platform;
 using CandyTide.Engine.Timing;
 using CandyTide.Engine.Tweening;
 using CandyTide.Engine.UI;
@@ -73,11 +74,20 @@ public sealed class ScrollTool : Behaviour, IBeginDragHandler, IDragHandler, IEn
         }
     }
 
-    /// <summary>The automatic countdown, held while a finger is on the slider; nothing to turn without pages.</summary>
+    /// <summary>
+    /// The automatic countdown, held while a finger is on the slider (so a page never turns under a press on its
+    /// button) and restarted when it lifts; nothing to turn without pages.
+    /// </summary>
     protected override void Update()
     {
         if (!AutoNextSlide || IsDragging || imgSlides.Count == 0)
         {
+            return;
+        }
+
+        if (Input.GetMouseButton(0) && RectTransform is { } area && RectTransformUtility.RectangleContainsScreenPoint(area, Input.PointerPosition))
+        {
+            _NextSlideTime = NextSlideTime;
             return;
         }
 

@@ -85,6 +85,22 @@ public sealed class ScrollToolTests : IDisposable
         Assert.Equal(-2177.5f, -0.5f * W - 2 * W);
     }
 
+    [Fact]
+    public void A_finger_held_on_the_slider_holds_the_automatic_page_and_it_waits_a_full_turn_after_the_finger_lifts()
+    {
+        tool.NextSlideTime = 2f;
+        tool.RestNextSlideTime();
+        loop.Step(60);
+        loop.Backend.PointerDown(new Vector2(270, 480));
+        loop.Step(180);
+        Assert.Equal(0, tool.IndexCurrentSlide);
+        loop.Backend.PointerUp();
+        loop.Step(110);
+        Assert.Equal(0, tool.IndexCurrentSlide);
+        loop.Step(20);
+        Assert.Equal(1, tool.IndexCurrentSlide);
+    }
+
     [Theory]
     [InlineData(7, 3, "Slide Index > Max Size")]
     [InlineData(-1, 0, "Slide Index < 0")]

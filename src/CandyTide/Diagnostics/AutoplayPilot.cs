@@ -21,8 +21,8 @@ namespace CandyTide.Diagnostics;
 /// on the upgrade screen (through the gem exchange when coins fall short and gems cover them), visits the shop now and
 /// then (AutoplayPilot.ShopScreen.cs), closes the upgrade screen it opened and any other dialog with the back key. A watchdog reports what it could not leave (see
 /// AutoplayPilot.Watchdog.cs). With the environment variable <see cref="ShotsVariable"/> naming a folder it saves a
-/// screenshot at each moment of the first dive and of the first offer, rewards dialog and upgrade screen, and of the
-/// first hook's pop, payout amounts and upgrade flourish.
+/// screenshot at each moment of the first dive and of the first offer, rewards dialog and upgrade screen, of the
+/// first hook's pop, payout amounts and upgrade flourish, and of the shop, its coin offers and the trade screen.
 /// </summary>
 public sealed partial class AutoplayPilot : Behaviour
 {

@@ -130,11 +130,34 @@ public sealed class StoreTests : IDisposable
     public void A_cancelled_or_failed_purchase_grants_nothing_records_nothing_and_says_why_in_the_log(bool confirm, PurchaseFailureReason reason)
     {
         using var run = Start();
+        var shop = Popup_Shop.Instance!;
+        shop.Show();
+        shop.CallStart(0);
+        run.Step(20);
         int gems = Module.DrGem.Value;
+        int saves = 0;
+        GameData.SaveEnded += _ => saves++;
         Store.FailWith = confirm ? reason : null;
-        Buy(run, "candytide.pack.easter", confirm);
-        run.Step(60);
+        PurchaserManager.Instance!.BuyProductID("candytide.pack.easter");
+        run.Step(20);
+        var sheet = StoreCheckout.Instance!;
+        Assert.True(sheet.IsAsking);
 
+        // The sheet took the game's focus: the game saved.
+        Assert.Equal(1, saves);
+        if (confirm)
+        {
+            sheet.ActionBuy();
+        }
+        else
+        {
+            // The back key cancels the sheet, and only the sheet.
+            run.Pointer.KeyPress(Engine.Platform.KeyCode.Escape);
+        }
+
+        Assert.True(run.StepUntil(() => !sheet.IsOpen, 300));
+        run.Step(60);
+        Assert.True(shop.GameObject.ActiveSelf);
         Assert.False(Popup_Received.Instance!.GameObject.ActiveSelf);
         Assert.Equal(gems, Module.DrGem.Value);
         Assert.False(run.Data.packEventModel.FindEventByID("kdb0015")!.IsBuy);

@@ -61,6 +61,11 @@ public static class ReplayFile
             w.WriteLine("pref " + p.Kind + " " + Quote(p.Key) + " " + Quote(p.Value));
         }
 
+        foreach (var (name, text) in h.Files)
+        {
+            w.WriteLine("file " + name + " " + Quote(text));
+        }
+
         w.WriteLine("tape");
         var tape = recording.Tape;
         for (int i = 0; i < tape.Count; i++)
@@ -154,6 +159,10 @@ public static class ReplayFile
                         var (kind, kv) = Split(rest);
                         var (key, val) = SplitQuoted(kv);
                         header.Prefs.Add(CheckedPref(new PrefRow(key, kind, Unquote(val))));
+                        break;
+                    case "file":
+                        var (file, content) = Split(rest);
+                        header.Files.Add(new(file, Unquote(content)));
                         break;
                     case "tape":
                         inTape = true;

@@ -25,6 +25,9 @@ public sealed class SessionHeader
     /// <summary>The preference store as the session found it (the saved game among it).</summary>
     public List<PrefRow> Prefs { get; } = new();
 
+    /// <summary>The game's other small files beside the preference store as the session found them, by name, as text.</summary>
+    public List<KeyValuePair<string, string>> Files { get; } = new();
+
     public string? Option(string name)
     {
         foreach (var (k, v) in Options)

@@ -1,6 +1,7 @@
 using CandyTide.Core;
 using CandyTide.Engine.Replay;
 using CandyTide.Engine.Storage;
+using CandyTide.Services;
 using CandyTide.UI;
 
 namespace CandyTide.App;
@@ -41,5 +42,6 @@ public static class GameDigest
         d.AddHashOf("quests", RecordJson.ToJson(data.questModel));
         d.AddHashOf("packs", RecordJson.ToJson(data.packEventModel));
         d.AddHashOf("tutorials", RecordJson.ToJson(data.tutorialModel));
+        d.AddHashOf("store", PurchaserManager.Instance?.Store is LocalStore store ? store.DigestText() : "");
     }
 }

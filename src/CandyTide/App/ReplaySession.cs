@@ -8,6 +8,7 @@ using CandyTide.Engine.Platform.Raylib;
 using CandyTide.Engine.Replay;
 using CandyTide.Engine.Storage;
 using CandyTide.Engine.Timing;
+using CandyTide.Services;
 
 namespace CandyTide.App;
 
@@ -23,6 +24,9 @@ public sealed class ReplaySession
 
     /// <summary>Preferences the window keeps for itself; a replay's window neither reads nor writes them.</summary>
     public static readonly string[] WindowKeys = { PrefsWindowSettings.WidthKey, PrefsWindowSettings.HeightKey };
+
+    /// <summary>The header's name of the store's ledger.</summary>
+    public const string StoreFile = "store";
 
     private bool ownsFolder;
     private GameLoop? loop;
@@ -67,7 +71,7 @@ public sealed class ReplaySession
 
         var session = new ReplaySession { Player = new ReplayPlayer(recording) };
         session.Clock = session.Player.Clock;
-        session.DataDir = session.PrepareFolder(options.DataDir, recording.Header.Prefs);
+        session.DataDir = session.PrepareFolder(options.DataDir, recording.Header);
 
         var h = recording.Header;
         options.Seed = h.Seed;
@@ -104,6 +108,19 @@ public sealed class ReplaySession
         catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException)
         {
             Log.Warning("The saved game could not be read for the session's replay: " + e.Message);
+        }
+
+        try
+        {
+            // The store's ledger: a payment still pending is delivered in the replay as it was in the session.
+            if (StoreLedger.Snapshot(dataDir) is { Length: > 0 } ledger)
+            {
+                header.Files.Add(new(StoreFile, ledger));
+            }
+        }
+        catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or IOException)
+        {
+            Log.Warning("The store's ledger could not be read for the session's replay: " + e.Message);
         }
 
         var clock = new RecordedClock(source);
@@ -288,14 +305,22 @@ public sealed class ReplaySession
         }
     }
 
-    private string PrepareFolder(string? given, List<PrefRow> prefs)
+    private string PrepareFolder(string? given, SessionHeader header)
     {
+        foreach (var (name, _) in header.Files)
+        {
+            if (name != StoreFile)
+            {
+                throw new ArgumentException("The replay holds a file " + name + " this build does not know");
+            }
+        }
+
         string dir;
         if (!string.IsNullOrWhiteSpace(given))
         {
             // A replay writes the recorded saved game into its folder: never over a player's own.
             dir = Path.GetFullPath(given);
-            if (File.Exists(Path.Combine(dir, PreferenceStore.FileName)))
+            if (File.Exists(Path.Combine(dir, PreferenceStore.FileName)) || File.Exists(Path.Combine(dir, StoreLedger.FileName)))
             {
                 throw new ArgumentException("--replay needs a new or empty data folder; " + dir + " already holds a saved game");
             }
@@ -308,7 +333,19 @@ public sealed class ReplaySession
         }
 
         Directory.CreateDirectory(dir);
-        PrefsSnapshot.Write(dir, prefs);
+        PrefsSnapshot.Write(dir, header.Prefs);
+        foreach (var (_, text) in header.Files)
+        {
+            try
+            {
+                StoreLedger.Restore(dir, text);
+            }
+            catch (RecordJsonException e)
+            {
+                throw new ArgumentException("The replay's store ledger cannot be read: " + e.Message, e);
+            }
+        }
+
         return dir;
     }
 

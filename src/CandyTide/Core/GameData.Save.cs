@@ -18,6 +18,12 @@ public sealed partial class GameData
     public static event Action<bool>? SaveEnded;
 
     /// <summary>
+    /// Raised inside every save's transaction, after the pending rewards: what must be kept together with the saved
+    /// game (the store's granted transactions) writes its keys here, and lands in the same commit.
+    /// </summary>
+    public event Action? Saving;
+
+    /// <summary>
     /// Stores the tutorial record, the daily counters with their day markers and the whole saved game in one
     /// transaction. The text that was current moves to the backups, the new one is written with its digest and
     /// read back byte for byte before the commit. Nothing is written before <see cref="LoadData"/> has finished:
@@ -51,6 +57,7 @@ public sealed partial class GameData
             {
                 WriteLocalData();
                 Wallet.WritePending();
+                Saving?.Invoke();
 
                 // The same text again (a second save with nothing changed) keeps the backups as they are.
                 if (!storedTextReadable || !string.Equals(SaveSlots.CurrentDigest(), digest, StringComparison.Ordinal))

@@ -32,4 +32,10 @@ public enum WalletSource
 
     /// <summary>The coins the first upgrade's tutorial gives a player short of them.</summary>
     Tutorial = 9,
+
+    /// <summary>A store purchase: a gem, seed or skin pack.</summary>
+    Purchase = 10,
+
+    /// <summary>The shop's coin video.</summary>
+    ShopVideo = 11,
 }

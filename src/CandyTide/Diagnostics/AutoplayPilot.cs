@@ -18,11 +18,11 @@ namespace CandyTide.Diagnostics;
 /// The player bot of `--autoplay`: it plays as a person would, through the screens under a scripted pointer. It taps
 /// play, steers the hook under the nearest element above it during the climb, collects the x2 offer, confirms the
 /// rewards dialog once its cards are in, taps the ship part whose next level is the cheapest it can pay and buys it
-/// on the upgrade screen (through the gem exchange when coins fall short and gems cover them), closes the upgrade
-/// screen it opened and any other dialog with the back key. A watchdog reports what it could not leave (see
+/// on the upgrade screen (through the gem exchange when coins fall short and gems cover them), visits the shop now and
+/// then (AutoplayPilot.ShopScreen.cs), closes the upgrade screen it opened and any other dialog with the back key. A watchdog reports what it could not leave (see
 /// AutoplayPilot.Watchdog.cs). With the environment variable <see cref="ShotsVariable"/> naming a folder it saves a
-/// screenshot at each moment of the first dive and of the first offer, rewards dialog and upgrade screen, and of the
-/// first hook's pop, payout amounts and upgrade flourish.
+/// screenshot at each moment of the first dive and of the first offer, rewards dialog and upgrade screen, of the
+/// first hook's pop, payout amounts and upgrade flourish, and of the shop, its coin offers and the trade screen.
 /// </summary>
 public sealed partial class AutoplayPilot : Behaviour
 {
@@ -147,6 +147,11 @@ public sealed partial class AutoplayPilot : Behaviour
             return;
         }
 
+        if (VisitShop(ui))
+        {
+            return;
+        }
+
         Shot("main");
         Tap(play);
     }
@@ -190,6 +195,15 @@ public sealed partial class AutoplayPilot : Behaviour
                 break;
             case Popup_Inventory inventory:
                 AnswerInventory(inventory);
+                break;
+            case Popup_Shop shop:
+                InShop(shop);
+                break;
+            case Popup_Event trade:
+                InEvent(trade);
+                break;
+            case Popup_MnSkinCollect collected:
+                Tap(collected.btnConfirm);
                 break;
             case Popup_RqmGem exchange:
                 if (WantShot("gems"))

@@ -52,6 +52,28 @@ public sealed class ScriptedPointerBackend : IBackend, IWrappedBackend
         });
     }
 
+    /// <summary>A press at <paramref name="from"/>, a move to <paramref name="to"/> over a few frames, and the release there.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 6)
+    {
+        steps.Enqueue(s =>
+        {
+            position = from;
+            held = true;
+            s.PointerDown = true;
+        });
+        for (int i = 1; i <= frames; i++)
+        {
+            var at = Vector2.Lerp(from, to, (float)i / frames);
+            steps.Enqueue(_ => position = at);
+        }
+
+        steps.Enqueue(s =>
+        {
+            held = false;
+            s.PointerUp = true;
+        });
+    }
+
     public void Back()
     {
         steps.Enqueue(s => s.SetKey(KeyCode.Escape, true));

@@ -63,6 +63,11 @@ public static class GameServices
         {
             SaveNoticeLayout.Build();
         }
+
+        if (StoreCheckout.Instance is not { IsDestroyed: false })
+        {
+            StoreCheckoutLayout.Build();
+        }
     }
 
     public static void EnsureCreated()

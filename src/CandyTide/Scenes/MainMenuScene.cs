@@ -5,6 +5,7 @@ using CandyTide.Engine.Common;
 using CandyTide.Engine.Core;
 using CandyTide.Engine.Rendering;
 using CandyTide.Run;
+using CandyTide.Services;
 
 namespace CandyTide.Scenes;
 
@@ -63,6 +64,9 @@ public static class MainMenuScene
         game.hookPlay = hookPlay;
 
         new GameObject("GameManager").AddComponent<GameManager>().bg = manager;
+
+        // The store starts with the game scene (once; it lives on across scene loads).
+        PurchaserManager.EnsureCreated();
 
         MainScreenBuilder.Build(scene);
     }

@@ -133,7 +133,8 @@ public sealed class DialogManager : Singleton<DialogManager>
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape) && dialogStack.Count > 0)
+        // The store's checkout sheet over the dialogs takes the back key while it shows.
+        if (Input.GetKeyDown(KeyCode.Escape) && dialogStack.Count > 0 && StoreCheckout.Instance is not { IsOpen: true })
         {
             dialogStack.Peek().OnBackPressed();
         }

@@ -41,6 +41,7 @@ public class TapeTests
         ReplayFile.Write(read, again);
         Assert.Equal(text.ToString(), again.ToString());
         Assert.Equal(("SaveData", "string", "{\"a\": \"b c\"}"), (read.Header.Prefs[0].Key, read.Header.Prefs[0].Kind, read.Header.Prefs[0].Value));
+        Assert.Equal(new KeyValuePair<string, string>("store", "{\"Rows\":[{\"ID\":\"T 1\"}]}\n"), Assert.Single(read.Header.Files));
         Assert.Equal(Script.Length, read.Frames);
 
         var player = new ReplayPlayer(read);
@@ -122,6 +123,7 @@ public class TapeTests
         var source = new FakeClock(Start, TimeSpan.FromHours(2));
         var header = new SessionHeader { Seed = 5, Width = 540, Height = 960 };
         header.Prefs.Add(new PrefRow("SaveData", "string", "{\"a\": \"b c\"}"));
+        header.Files.Add(new("store", "{\"Rows\":[{\"ID\":\"T 1\"}]}\n"));
         header.Options.Add(new("autoplay", "true"));
         var recorder = new SessionRecorder(header, new RecordedClock(source));
         var seen = new List<(DateTime, string)>();

@@ -153,6 +153,33 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
+    public void A_payment_pending_when_a_session_starts_is_delivered_again_in_its_replay()
+    {
+        string tape = Path.Combine(dir, "store" + ReplayFile.Extension);
+        string folder = Folder("record");
+        using (var ledger = StoreLedger.Open(folder))
+        {
+            Assert.True(ledger.Record(new StoreTransaction { ID = "LT-pending", Product = "candytide.gems.200", Created = "2027-03-10 09:00:00" }));
+        }
+
+        using (var host = Start(folder, "--autoplay", "--seed", "6", "--clock", Clock, "--record", tape))
+        {
+            var bot = Pilot(host)!;
+            Assert.True(host.StepUntil(() => Module.DrGem.Value >= 200 && Resting(), 4000), bot.Summary());
+            host.Step(60);
+            host.Loop.Quit();
+        }
+
+        var recording = ReplayFile.Read(tape);
+        Assert.Contains("LT-pending", Assert.Single(recording.Header.Files).Value, StringComparison.Ordinal);
+        using var replay = Start(Folder("replay"), "--replay", tape);
+        replay.Run();
+        replay.Loop.Quit();
+        replay.Dispose();
+        Assert.True(replay.Session!.Check!.Matched, replay.Session.Check.Result);
+    }
+
+    [Fact]
     public void A_replay_never_writes_into_a_folder_that_holds_a_saved_game()
     {
         string tape = Path.Combine(dir, "short" + ReplayFile.Extension);

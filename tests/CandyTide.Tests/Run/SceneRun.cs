@@ -159,9 +159,11 @@ internal sealed class SceneRun : IDisposable
     /// </summary>
     public SceneRun Restart(bool killed = false)
     {
-        // A kill leaves the store's files as they are on disk at that moment: the database and its write-ahead log.
+        // A kill leaves the store's files as they are on disk at that moment: the database and its write-ahead log,
+        // and the store's ledger with its journal.
         string db = Path.Combine(dir, Engine.Storage.PreferenceStore.FileName);
-        string[] files = { db, db + "-wal" };
+        string ledger = Path.Combine(dir, StoreLedger.FileName);
+        string[] files = { db, db + "-wal", ledger, ledger + "-journal" };
         if (killed)
         {
             foreach (string f in files)

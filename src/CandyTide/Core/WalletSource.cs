@@ -29,4 +29,10 @@ public enum WalletSource
 
     /// <summary>A seed planted in a tree pot.</summary>
     Planting = 8,
+
+    /// <summary>A day of the daily-login calendar claimed.</summary>
+    DailyLogin = 9,
+
+    /// <summary>The developer tools.</summary>
+    Developer = 10,
 }

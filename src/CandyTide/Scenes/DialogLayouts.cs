@@ -46,7 +46,7 @@ public static class DialogLayouts
         m.popup_Inventory = ComingSoonLayout.Build<Popup_Inventory>("popup_Inventory", "Backpack", "UI/IconInventory");
         m.popup_Shop = ComingSoonLayout.Build<Popup_Shop>("popup_Shop", "Shop", "UI/IconShop");
         m.popup_DailyQuest = ComingSoonLayout.Build<Popup_DailyQuest>("popup_DailyQuest", "Daily Quests", "UI/IconDailyQuest");
-        m.popup_DailyLogin = ComingSoonLayout.Build<Popup_DailyLogin>("popup_DailyLogin", "Daily Gifts", "UI/IconDailyLogin");
+        m.popup_DailyLogin = DailyLoginLayout.Build();
         m.popup_Achievement = ComingSoonLayout.Build<Popup_Achievement>("popup_Achievement", "Achievements", "UI/IconAchievement");
         m.popup_TreeGrowFaster = ComingSoonLayout.Build<Popup_TreeGrowFaster>("popup_TreeGrowFaster", "Grow Faster", "UI/IconHourglass");
         m.popup_Remove_Tree = ComingSoonLayout.Build<Popup_Remove_Tree>("popup_Remove_Tree", "Remove Tree", "UI/IconShovel");

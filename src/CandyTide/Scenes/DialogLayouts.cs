@@ -35,8 +35,8 @@ public static class DialogLayouts
 
     public static void FillTemplates(DialogManager m)
     {
-        m.popup_Profile = ComingSoonLayout.Build<Popup_Profile>("popup_Profile", "Profile", "UI/IconProfile");
-        m.popup_Setting = ComingSoonLayout.Build<Popup_Setting>("popup_Setting", "Settings", "UI/IconSettings");
+        m.popup_Profile = ProfileLayout.Build();
+        m.popup_Setting = SettingLayout.Build();
         m.popup_Upgrade = UpgradeLayout.Build();
         m.popup_TreePot = ComingSoonLayout.Build<Popup_TreePot>("popup_TreePot", "Garden", "UI/IconGarden");
         m.popup_Event = ComingSoonLayout.Build<Popup_Event>("popup_Event", "Flower Trade", "UI/IconEvent");
@@ -55,7 +55,7 @@ public static class DialogLayouts
         m.popup_MnSkinPack = ComingSoonLayout.Build<Popup_MnSkinPack>("popup_MnSkinPack", "Skin Pack", "UI/IconClothes");
         m.popup_MnSkinCollect = ComingSoonLayout.Build<Popup_MnSkinCollect>("popup_MnSkinCollect", "New Skin", "UI/IconClothes");
         m.popup_Received = ReceivedLayout.Build();
-        m.popup_ToolGame = ComingSoonLayout.Build<Popup_ToolGame>("popup_ToolGame", "Developer Tools", "UI/IconSettings");
+        m.popup_ToolGame = ToolGameLayout.Build();
         m.dialogTutorials = ComingSoonLayout.Build<DialogTutorials>("dialogTutorials", "Tutorial", "UI/IconHelp");
         m.popup_RqmGem = RqmGemLayout.Build();
         m.popup_MnBirdReward = ComingSoonLayout.Build<Popup_MnBirdReward>("popup_MnBirdReward", "Bird's Gift", "UI/IconSparkle");

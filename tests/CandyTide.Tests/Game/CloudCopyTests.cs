@@ -98,7 +98,7 @@ public sealed class CloudCopyTests : IDisposable
     }
 
     [Fact]
-    public void A_cloud_folder_that_is_gone_is_said_in_the_log_and_the_game_plays_from_its_own_save()
+    public void A_cloud_folder_that_is_gone_is_said_in_the_log_and_on_the_settings_and_the_game_plays_from_its_own_save()
     {
         string gone = Path.Combine(dir, "unmounted");
         int errors = Log.ErrorCount;
@@ -107,6 +107,10 @@ public sealed class CloudCopyTests : IDisposable
         Assert.Equal(CloudState.Unreachable, cloud.State);
         Assert.False(cloud.IsAuthenticated);
         Assert.Equal("", host.Prefs.GetString(PlayGamesScript.SAVE_NAME));
+        var (state, where, good) = Popup_Setting.CloudLine(cloud);
+        Assert.False(good);
+        Assert.Contains(gone, where, StringComparison.Ordinal);
+        Assert.Contains("cannot be reached", state, StringComparison.Ordinal);
         Assert.Equal(errors, Log.ErrorCount);
         Assert.False(Directory.Exists(gone));
     }

@@ -30,6 +30,8 @@ public sealed partial class AutoplayPilot
     {
         if (ui.btnDailyLogin is { } daily && daily.GameObject.ActiveInHierarchy)
         {
+            // The main screen at rest, before the gift covers it.
+            Shot("main");
             Tap(daily);
             return true;
         }

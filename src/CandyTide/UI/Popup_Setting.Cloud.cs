@@ -43,8 +43,20 @@ public sealed partial class Popup_Setting
         };
     }
 
+    private CloudState shownCloud = (CloudState)(-1);
+
+    /// <summary>The card follows the exchange while the screen is open (the start's write may end meanwhile).</summary>
+    private void FollowCloud()
+    {
+        if (PlayGamesScript.Instance is { } cloud && cloud.State != shownCloud)
+        {
+            ShowCloud();
+        }
+    }
+
     private void ShowCloud()
     {
+        shownCloud = PlayGamesScript.Instance?.State ?? CloudState.Off;
         var (state, where, good) = CloudLine(PlayGamesScript.Instance);
         if (txtCloud is not null)
         {

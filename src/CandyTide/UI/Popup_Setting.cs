@@ -189,6 +189,8 @@ public sealed partial class Popup_Setting : Dialog<Popup_Setting>
         {
             StoreVolumes();
         }
+
+        FollowCloud();
     }
 
     protected override void OnDisable()

@@ -122,6 +122,18 @@ public sealed class CloudFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_write_the_disk_refuses_is_a_failed_answer_that_names_the_folder_and_leaves_no_temporary_file()
+    {
+        // Something that is not a file holds the copy's name: the rename over it fails as a full or locked disk would.
+        Directory.CreateDirectory(Path.Combine(dir, "gameSave"));
+        var written = new CloudFolder(dir).Commit(new CloudSavedGame { Name = "gameSave" }, new CloudMetadataUpdate(), Bytes("mine"));
+        Assert.Equal(CloudStatus.Failed, written.Status);
+        Assert.Contains(dir, written.Message, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(dir));
+        Assert.True(Directory.Exists(Path.Combine(dir, "gameSave")));
+    }
+
+    [Fact]
     public void Without_a_folder_nobody_signs_in_and_a_folder_that_is_gone_is_unreachable_for_every_request()
     {
         Assert.Equal(CloudStatus.NotSignedIn, new CloudFolder(null).Authenticate().Status);

@@ -12,6 +12,7 @@ public sealed partial class PlayGamesScript
     public const string SyncPoint = "cloud";
 
     private Task<CloudAnswer>? pending;
+    private CloudCall pendingCall;
     private Action<CloudAnswer>? then;
 
     static PlayGamesScript() => GameStatics.Register(static () =>
@@ -43,7 +44,7 @@ public sealed partial class PlayGamesScript
         }
         catch (Exception e)
         {
-            answer = CloudAnswer.Of(CloudCall.Open, CloudStatus.Failed, "the request failed: " + e.Message);
+            answer = CloudAnswer.Of(pendingCall, CloudStatus.Failed, "the request failed: " + e.Message);
         }
 
         var next = then!;
@@ -65,6 +66,7 @@ public sealed partial class PlayGamesScript
         }
 
         var cloud = Cloud ?? NoCloud;
+        pendingCall = call;
         then = answered;
         if (cloud.Where is null)
         {

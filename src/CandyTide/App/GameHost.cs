@@ -135,6 +135,10 @@ public sealed class GameHost : IDisposable
             throw;
         }
 
+        // A replay is given the recorded cloud answers and never touches a real cloud folder.
+        PlayGamesScript.Cloud = session?.Player is not null ? session.ReplayCloud() : HostStart.ChooseCloud(options);
+        session?.RecordCloud(PlayGamesScript.Cloud);
+
         var host = new GameHost(options, backend, baseBackend, dataDir, prefs)
         {
             Tool = tool,

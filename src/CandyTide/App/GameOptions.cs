@@ -37,6 +37,9 @@ public sealed class GameOptions
     /// <summary>A new game starts past the four scripted tutorials (for tests and tools that are not about them).</summary>
     public bool SkipTutorials { get; set; }
 
+    /// <summary>A folder the player's sync tool keeps in step between machines, for the saved game's cloud copy.</summary>
+    public string? CloudDir { get; set; }
+
     /// <summary>The command line asks for a run tool (the player bot, the benchmarks or the contact sheet).</summary>
     public bool WantsRunTool => Autoplay || Bench || ContactSheetPath is not null;
 
@@ -116,6 +119,9 @@ public sealed class GameOptions
                 case "--verbose":
                     o.Verbose = true;
                     break;
+                case "--cloud-dir":
+                    o.CloudDir = Next();
+                    break;
                 case "--record":
                     o.RecordPath = Next();
                     break;
@@ -149,6 +155,7 @@ public sealed class GameOptions
         "  --scene NAME          start in another scene (sandbox shows the engine's pieces)\n" +
         "  --fixed-step          the window also advances exactly 1/60 s per frame\n" +
         "  --clock UTC           the wall clock reads this moment at start and runs on (also CANDYTIDE_CLOCK)\n" +
+        "  --cloud-dir DIR       keep a cloud copy of the saved game in DIR, a folder your sync tool shares (also CANDYTIDE_CLOUD_DIR)\n" +
         "  --record FILE         write a replay of the session to FILE when it ends\n" +
         "  --replay FILE         play a replay (in a window, or with --headless) and say whether it ends the same\n" +
         "  --autoplay            the player bot plays by itself and prints a summary at exit\n" +

@@ -1,6 +1,7 @@
 using CandyTide.Engine.Common;
 using CandyTide.Engine.Storage;
 using CandyTide.Engine.Timing;
+using CandyTide.Services;
 
 namespace CandyTide.App;
 
@@ -8,6 +9,8 @@ namespace CandyTide.App;
 internal static class HostStart
 {
     public const string ClockVariable = "CANDYTIDE_CLOCK";
+
+    public const string CloudVariable = "CANDYTIDE_CLOUD_DIR";
 
     /// <summary>The folder's lock; throws <see cref="DataFolderInUseException"/> when another game runs on it.</summary>
     public static DataFolderLock? LockFolder(string dataDir)
@@ -37,6 +40,13 @@ internal static class HostStart
         }
 
         return chosen ?? new SystemClock();
+    }
+
+    /// <summary>The cloud folder of --cloud-dir or CANDYTIDE_CLOUD_DIR; with neither, nobody can sign in and the game plays from its own save.</summary>
+    public static ICloudSaves ChooseCloud(GameOptions options)
+    {
+        string? dir = options.CloudDir ?? Environment.GetEnvironmentVariable(CloudVariable);
+        return new CloudFolder(string.IsNullOrWhiteSpace(dir) ? null : dir);
     }
 
     public static OpenedPreferences OpenPrefs(string dataDir)

@@ -29,6 +29,7 @@ public sealed class ReplaySession
     public const string StoreFile = "store";
 
     private bool ownsFolder;
+    private ReplayCloud? replayCloud;
     private GameLoop? loop;
 
     private ReplaySession()
@@ -69,7 +70,17 @@ public sealed class ReplaySession
             throw new ArgumentException("The replay " + file + " cannot be read: " + e.Message, e);
         }
 
-        var session = new ReplaySession { Player = new ReplayPlayer(recording) };
+        ReplayCloud cloud;
+        try
+        {
+            cloud = new ReplayCloud(recording.Header);
+        }
+        catch (FormatException e)
+        {
+            throw new ArgumentException("The replay " + file + " cannot be read: " + e.Message, e);
+        }
+
+        var session = new ReplaySession { Player = new ReplayPlayer(recording), replayCloud = cloud };
         session.Clock = session.Player.Clock;
         session.DataDir = session.PrepareFolder(options.DataDir, recording.Header);
 
@@ -130,6 +141,37 @@ public sealed class ReplaySession
         Log.AddSink(session.Errors);
         Log.ErrorNote = () => session.Errors.Note;
         return session;
+    }
+
+    /// <summary>Header option of each cloud answer the session took, in order.</summary>
+    public const string CloudAnswerOption = "cloud";
+
+    /// <summary>Header option naming where the session's cloud copy went.</summary>
+    public const string CloudWhereOption = "cloud-where";
+
+    /// <summary>The cloud of a replay: the recorded answers, in order; it writes nothing anywhere.</summary>
+    public ReplayCloud ReplayCloud() => replayCloud ?? new ReplayCloud(Player!.Recording.Header);
+
+    /// <summary>A recording notes where the cloud copy goes and every answer the game takes, for its replay.</summary>
+    public void RecordCloud(ICloudSaves cloud)
+    {
+        if (Recorder is not { } recorder)
+        {
+            return;
+        }
+
+        if (cloud.Where is { } where)
+        {
+            recorder.Recording.Header.Options.Add(new(CloudWhereOption, where));
+        }
+
+        PlayGamesScript.AnswerTaken += answer =>
+        {
+            if (!recorder.Full)
+            {
+                recorder.Recording.Header.Options.Add(new(CloudAnswerOption, answer.ToText()));
+            }
+        };
     }
 
     /// <summary>The backend the game runs on: the recorder's or the replay's, around <paramref name="inner"/>.</summary>

@@ -17,7 +17,9 @@ public sealed partial class GameData
     public void LoadData()
     {
         IsLoaded = false;
+        LoadedNewGame = false;
         var snapshot = new ModelSnapshot(this);
+        authored = snapshot;
         try
         {
             LoadFirstReadable(snapshot);
@@ -101,6 +103,7 @@ public sealed partial class GameData
 
     private void LoadNewGame()
     {
+        LoadedNewGame = true;
         DeferredPrefs.BeginLoad();
         elementModel.LoadDataUser();
         catModel.LoadDataUser(null);

@@ -14,6 +14,7 @@ public static class SaveHealth
     public const string StoreRepairedText = "The saved data was damaged. Everything that could be read was kept.";
     public const string BackupLoadedText = "Your last save could not be read, so an earlier one was loaded.";
     public const string NewGameText = "Your saved game could not be read. It was kept aside and a new game started.";
+    public const string CloudCopyText = "Your game was loaded from the cloud folder.";
 
     private static readonly List<string> Pending = new();
 
@@ -56,6 +57,8 @@ public static class SaveHealth
     public static void BackupLoaded() => Raise(BackupLoadedText);
 
     public static void NewGameInstead() => Raise(NewGameText);
+
+    public static void CloudCopyLoaded() => Raise(CloudCopyText);
 
     /// <summary>The notices no screen has shown yet, oldest first; the list is emptied.</summary>
     public static List<string> TakePending()

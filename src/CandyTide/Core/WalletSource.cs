@@ -38,4 +38,10 @@ public enum WalletSource
 
     /// <summary>The shop's coin video.</summary>
     ShopVideo = 11,
+
+    /// <summary>A day of the daily-login calendar claimed.</summary>
+    DailyLogin = 12,
+
+    /// <summary>The developer tools.</summary>
+    Developer = 13,
 }

@@ -91,6 +91,11 @@ public sealed partial class AutoplayPilot : Behaviour
             art.LoadNow();
         }
 
+        if (WaitForArt is not null)
+        {
+            WaitForCloud();
+        }
+
         if (pendingShot is not null)
         {
             Shot(pendingShot);
@@ -142,7 +147,7 @@ public sealed partial class AutoplayPilot : Behaviour
             return;
         }
 
-        if (Maps(ui) || Shop(ui))
+        if (VisitLogin(ui) || Maps(ui) || Shop(ui))
         {
             return;
         }
@@ -221,6 +226,9 @@ public sealed partial class AutoplayPilot : Behaviour
                     Back();
                 }
 
+                break;
+            case Popup_DailyLogin or Popup_Profile or Popup_Setting or Popup_ToolGame:
+                AnswerLogin(top);
                 break;
             default:
                 Back();

@@ -35,8 +35,8 @@ public static class DialogLayouts
 
     public static void FillTemplates(DialogManager m)
     {
-        m.popup_Profile = ComingSoonLayout.Build<Popup_Profile>("popup_Profile", "Profile", "UI/IconProfile");
-        m.popup_Setting = ComingSoonLayout.Build<Popup_Setting>("popup_Setting", "Settings", "UI/IconSettings");
+        m.popup_Profile = ProfileLayout.Build();
+        m.popup_Setting = SettingLayout.Build();
         m.popup_Upgrade = UpgradeLayout.Build();
         m.popup_TreePot = ComingSoonLayout.Build<Popup_TreePot>("popup_TreePot", "Garden", "UI/IconGarden");
         m.popup_Event = EventLayout.Build();
@@ -46,7 +46,7 @@ public static class DialogLayouts
         m.popup_Inventory = InventoryLayout.Build();
         m.popup_Shop = ShopLayout.Build();
         m.popup_DailyQuest = ComingSoonLayout.Build<Popup_DailyQuest>("popup_DailyQuest", "Daily Quests", "UI/IconDailyQuest");
-        m.popup_DailyLogin = ComingSoonLayout.Build<Popup_DailyLogin>("popup_DailyLogin", "Daily Gifts", "UI/IconDailyLogin");
+        m.popup_DailyLogin = DailyLoginLayout.Build();
         m.popup_Achievement = ComingSoonLayout.Build<Popup_Achievement>("popup_Achievement", "Achievements", "UI/IconAchievement");
         m.popup_TreeGrowFaster = ComingSoonLayout.Build<Popup_TreeGrowFaster>("popup_TreeGrowFaster", "Grow Faster", "UI/IconHourglass");
         m.popup_Remove_Tree = ComingSoonLayout.Build<Popup_Remove_Tree>("popup_Remove_Tree", "Remove Tree", "UI/IconShovel");
@@ -55,7 +55,7 @@ public static class DialogLayouts
         m.popup_MnSkinPack = SkinPackLayout.Build();
         m.popup_MnSkinCollect = SkinCollectLayout.Build();
         m.popup_Received = ReceivedLayout.Build();
-        m.popup_ToolGame = ComingSoonLayout.Build<Popup_ToolGame>("popup_ToolGame", "Developer Tools", "UI/IconSettings");
+        m.popup_ToolGame = ToolGameLayout.Build();
         m.dialogTutorials = TutorialLayout.Build();
         m.popup_RqmGem = RqmGemLayout.Build();
         m.popup_MnBirdReward = ComingSoonLayout.Build<Popup_MnBirdReward>("popup_MnBirdReward", "Bird's Gift", "UI/IconSparkle");

@@ -31,6 +31,7 @@ public static class GameServices
 
         if (GameData.Instance is { IsDestroyed: false, IsLoaded: true } loaded)
         {
+            EnsureCloud();
             return loaded;
         }
 
@@ -38,6 +39,7 @@ public static class GameServices
         var data = GameData.Create(content);
         data.LoadData();
         DataLoads++;
+        EnsureCloud();
         return data;
     }
 
@@ -74,5 +76,17 @@ public static class GameServices
     {
         LoadData();
         CreateArtServices();
+
+        // Started past the loading screen: the game is up before any cloud copy could be taken over.
+        PlayGamesScript.Instance?.StopTakingOver();
+    }
+
+    /// <summary>The cloud copy's bridge, once the saved game is loaded (it starts the exchange when it first runs).</summary>
+    private static void EnsureCloud()
+    {
+        if (PlayGamesScript.Instance is not { IsDestroyed: false })
+        {
+            new GameObject("PlayGamesScript").AddComponent<PlayGamesScript>();
+        }
     }
 }

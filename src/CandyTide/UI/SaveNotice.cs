@@ -99,7 +99,7 @@ public sealed class SaveNotice : Singleton<SaveNotice>
 
         if (imgIcon is not null)
         {
-            imgIcon.Sprite = Showing == SaveHealth.SavingAgainText ? sprGood : sprProblem;
+            imgIcon.Sprite = Showing is SaveHealth.SavingAgainText or SaveHealth.CloudCopyText ? sprGood : sprProblem;
         }
 
         goMark?.SetActive(Showing != SaveHealth.SavingAgainText);

@@ -91,6 +91,7 @@ public sealed partial class AutoplayPilot
 
         s.Append('}');
         s.Append(c, $",\"stuck\":{Stuck},\"poolChecks\":{PoolChecks},\"poolLeaks\":{PoolLeaks},\"partShortcuts\":{PartShortcuts}");
+        s.Append(c, $",\"catVisits\":{CatVisits},\"catMisses\":{CatMisses},\"helpShown\":{HelpShown}");
         s.Append(c, $",\"saves\":{Saves},\"failedSaves\":{FailedSaves}");
         s.Append(c, $",\"errors\":{Log.ErrorCount - errorsBefore},\"warnings\":{Log.WarningCount - warningsBefore}");
         s.Append(c, $",\"peakMemoryMB\":{System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 >> 20}}}");

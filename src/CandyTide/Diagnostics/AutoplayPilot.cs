@@ -21,8 +21,9 @@ namespace CandyTide.Diagnostics;
 /// on the upgrade screen (through the gem exchange when coins fall short and gems cover them), closes the upgrade
 /// screen it opened and any other dialog with the back key. A watchdog reports what it could not leave (see
 /// AutoplayPilot.Watchdog.cs). With the environment variable <see cref="ShotsVariable"/> naming a folder it saves a
-/// screenshot at each moment of the first dive and of the first offer, rewards dialog and upgrade screen, and of the
-/// first hook's pop, payout amounts and upgrade flourish.
+/// screenshot at each moment of the first dive and of the first offer, rewards dialog and upgrade screen, of the
+/// first hook's pop, payout amounts and upgrade flourish, and of the cat dialog and the help overlay it visits
+/// (AutoplayPilot.Visit.cs).
 /// </summary>
 public sealed partial class AutoplayPilot : Behaviour
 {
@@ -142,7 +143,7 @@ public sealed partial class AutoplayPilot : Behaviour
             return;
         }
 
-        if (Shop(ui))
+        if (VisitMain(ui) || Shop(ui))
         {
             return;
         }
@@ -181,6 +182,9 @@ public sealed partial class AutoplayPilot : Behaviour
                     ShopIn(upgrade);
                 }
 
+                break;
+            case DialogCat cat:
+                VisitCat(cat);
                 break;
             case Popup_RqmGem exchange:
                 if (WantShot("gems"))

@@ -105,6 +105,30 @@ public sealed class ObjectPool
         return bucket.Free.Count;
     }
 
+    /// <summary>
+    /// Makes copies until <paramref name="count"/> of the template exist, handed out or waiting, so a burst of that
+    /// many later takes only waiting ones (the copies are made now, not in the middle of play).
+    /// </summary>
+    public void Prewarm(GameObject template, int count)
+    {
+        int have = CountLive(template) + CountFree(template);
+        if (have >= count)
+        {
+            return;
+        }
+
+        var made = new List<GameObject>(count - have);
+        for (int i = have; i < count; i++)
+        {
+            made.Add(SpawnCore(template, null, true, default));
+        }
+
+        foreach (var copy in made)
+        {
+            Despawn(copy);
+        }
+    }
+
     /// <summary>Returns every handed-out copy of a template.</summary>
     public void DespawnAll(GameObject template)
     {

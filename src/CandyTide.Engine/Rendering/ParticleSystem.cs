@@ -187,7 +187,8 @@ public sealed partial class ParticleSystem : Renderer
         ColorOverLifetime = ColorOverLifetime.Copy();
         SizeOverLifetime = SizeOverLifetime.Copy();
         RotationOverLifetime = RotationOverLifetime.Copy();
-        particles = Array.Empty<Particle>();
+        // Sized now, so a pooled copy's first play allocates nothing.
+        particles = new Particle[Math.Max(0, Main.MaxParticles)];
         count = 0;
         playing = false;
         finished = false;

@@ -20,6 +20,9 @@ public sealed partial class AutoplayPilot
     private bool wasPaying;
     private bool wasClimbing;
     private bool auditing;
+
+    // Payouts waiting for their pooled copies to come back: one that ends while another is still audited joins it.
+    private int audited;
     private float auditFor;
     private double diveSheet;
     private int payingCandies;
@@ -143,6 +146,7 @@ public sealed partial class AutoplayPilot
         {
             Ledger.CatchPaid(payingCandies, payingCoins, payingOffer);
             auditing = true;
+            audited++;
             auditFor = 0f;
         }
 
@@ -156,11 +160,13 @@ public sealed partial class AutoplayPilot
         if (PooledOut() == 0)
         {
             auditing = false;
-            PoolChecks++;
+            PoolChecks += audited;
+            audited = 0;
         }
         else if (auditFor > PoolSeconds)
         {
             auditing = false;
+            audited = 0;
             PoolLeaks++;
             Log.Warning("Autoplay: " + PooledOut() + " pooled copies are still out " + PoolSeconds.ToString(CultureInfo.InvariantCulture)
                 + " s after a payout (" + PoolReport() + ")");
@@ -169,7 +175,8 @@ public sealed partial class AutoplayPilot
 
     /// <summary>
     /// Copies of the payout's templates still handed out: candy, chest and cat flights, eat sparkles, coin flights and
-    /// amounts, reward cards, and elements that no longer belong to a sea.
+    /// amounts, reward cards, bursts, and elements that no longer belong to a sea. A hook's sparkle belongs to the
+    /// next dive, which may already be under way.
     /// </summary>
     public static int PooledOut()
     {
@@ -178,7 +185,7 @@ public sealed partial class AutoplayPilot
         var ui = UIMainGame.Instance;
         int n = Live(pool, em?.candyFlight) + Live(pool, em?.chestFlight) + Live(pool, em?.catFlight) + Live(pool, em?.eatEffect)
             + Live(pool, ui?.sprFly) + Live(pool, ui?.textCoinCollect) + Live(pool, Popup_Received.Instance?.taskTemplate)
-            + BurstEffect.LiveCopies();
+            + BurstEffect.LiveCopies() - BurstEffect.LiveCopies(HookPop.Sparkle);
         if (em?.elementTemplate is { } element)
         {
             n += Math.Abs(pool.CountLive(element.GameObject) - em.goElements.Count);

@@ -13,6 +13,13 @@ namespace CandyTide.Run;
 public sealed class BurstEffect : Behaviour
 {
     private static readonly Dictionary<string, BurstEffect> Templates = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, int> Warm = new(StringComparer.Ordinal);
+
+    static BurstEffect() => Core.GameStatics.Register(static () =>
+    {
+        Templates.Clear();
+        Warm.Clear();
+    });
 
 #pragma warning disable IDE1006
     public List<ParticleSystem> systems = new();
@@ -40,8 +47,15 @@ public sealed class BurstEffect : Behaviour
     public static int LiveCopies(string name) =>
         Templates.TryGetValue(name, out var t) && !t.IsDestroyed ? ObjectPool.Instance.CountLive(t.GameObject) : 0;
 
-    /// <summary>Makes <paramref name="template"/> the effect played by that name (a new scene replaces the old one).</summary>
-    public static void Register(string name, BurstEffect template) => Templates[name] = template;
+    /// <summary>
+    /// Makes <paramref name="template"/> the effect played by that name (a new scene replaces the old one). The first
+    /// play makes <paramref name="copies"/> copies at once, so later bursts of up to that many take waiting ones.
+    /// </summary>
+    public static void Register(string name, BurstEffect template, int copies = 1)
+    {
+        Templates[name] = template;
+        Warm[name] = copies;
+    }
 
     /// <summary>
     /// Plays a copy of the named effect at a world position, riding along under <paramref name="parent"/> when given;
@@ -51,6 +65,11 @@ public sealed class BurstEffect : Behaviour
     {
         if (Templates.TryGetValue(name, out var template) && !template.IsDestroyed)
         {
+            if (Warm.Remove(name, out int copies))
+            {
+                ObjectPool.Instance.Prewarm(template.GameObject, copies);
+            }
+
             ObjectPool.Instance.Spawn(template, position, parent).Play();
         }
     }
@@ -72,7 +91,9 @@ public sealed class BurstEffect : Behaviour
     protected override void OnCloned(CloneContext context)
     {
         systems = context.RemapList(systems);
-        release = null;
+
+        // Bound to the copy when it is made, so its first play allocates nothing.
+        release = Release;
         pending = default;
     }
 }

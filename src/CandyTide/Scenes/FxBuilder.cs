@@ -15,9 +15,9 @@ public static class FxBuilder
 {
     public static void Build()
     {
-        BurstEffect.Register(HookPop.Sparkle, Burst("HookSparkle", "Sea", 14, Color.Hex("#FFF6C8"), Color.Hex("#FFFFFF"), 1f, SimulationSpace.Local));
-        BurstEffect.Register(ShipFlourish.Sparkle, Burst("UpgradeSparkle", ShipBuilder.Layer, 16, Color.Hex("#FFE45C"), Color.Hex("#FFFFFF"), 1.6f, SimulationSpace.World));
-        BurstEffect.Register(UIMainGame.LandingSparkle, Burst("CoinLandingSparkle", "UI", 24, Color.Hex("#FFE45C"), Color.Hex("#FFFFFF"), 0.8f, SimulationSpace.World));
+        BurstEffect.Register(HookPop.Sparkle, Burst("HookSparkle", "Sea", 14, Color.Hex("#FFF6C8"), Color.Hex("#FFFFFF"), 1f, SimulationSpace.Local), copies: 16);
+        BurstEffect.Register(ShipFlourish.Sparkle, Burst("UpgradeSparkle", ShipBuilder.Layer, 16, Color.Hex("#FFE45C"), Color.Hex("#FFFFFF"), 1.6f, SimulationSpace.World), copies: 5);
+        BurstEffect.Register(UIMainGame.LandingSparkle, Burst("CoinLandingSparkle", "UI", 24, Color.Hex("#FFE45C"), Color.Hex("#FFFFFF"), 0.8f, SimulationSpace.World), copies: 8);
     }
 
     /// <summary>A burst of sparkles flying out and a ring spreading under them.</summary>

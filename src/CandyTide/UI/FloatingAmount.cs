@@ -19,6 +19,12 @@ public sealed class FloatingAmount : Renderer
     private static readonly List<FloatingAmount> Showing = new();
     private static int solvedFrame = -1;
 
+    static FloatingAmount() => Core.GameStatics.Register(static () =>
+    {
+        Showing.Clear();
+        solvedFrame = -1;
+    });
+
     private static readonly Vector2[] Around =
     {
         new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),

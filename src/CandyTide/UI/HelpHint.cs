@@ -34,6 +34,9 @@ public sealed class HelpHint : Behaviour
     /// <summary>Added to the target's point, in world units.</summary>
     public Vector2 offset;
 
+    private ShipElementControl? shipShown;
+    private BoxCollider2D? hullBox;
+
     protected override void LateUpdate()
     {
         bool shown = bubble is { Enabled: true };
@@ -71,10 +74,21 @@ public sealed class HelpHint : Behaviour
 
                 foreach (var v in ship.shipElementControls)
                 {
-                    // The hull's tap box runs from the keel to the deck: the planks a tap upgrades the ship on.
-                    if (v.GameObject.ActiveInHierarchy && v.Transform.Find("Hull")?.GameObject.GetComponent<BoxCollider2D>() is { } hull)
+                    if (!v.GameObject.ActiveInHierarchy)
                     {
-                        var b = hull.Bounds;
+                        continue;
+                    }
+
+                    if (!ReferenceEquals(v, shipShown))
+                    {
+                        shipShown = v;
+                        hullBox = v.Transform.Find("Hull")?.GameObject.GetComponent<BoxCollider2D>();
+                    }
+
+                    // The hull's tap box runs from the keel to the deck: the planks a tap upgrades the ship on.
+                    if (hullBox is not null)
+                    {
+                        var b = hullBox.Bounds;
                         return new Vector2(b.X + 0.55f * b.Width, b.Y + 0.55f * b.Height);
                     }
                 }
@@ -90,5 +104,7 @@ public sealed class HelpHint : Behaviour
         base.OnCloned(context);
         bubble = context.RemapOrNull(bubble);
         words = context.RemapOrNull(words);
+        shipShown = null;
+        hullBox = null;
     }
 }

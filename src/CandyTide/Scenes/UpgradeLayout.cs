@@ -158,12 +158,12 @@ public static class UpgradeLayout
         var block = UiBuild.Image("ValueBlock", c, "UI/ProgressTrack", new Vector2(0.5f, 0f), new Vector2(316, 186), new Vector2(0, 30), ImageType.Sliced);
         block.RaycastTarget = false;
         block.Color = StatShade;
-        var value = ScreenKit.Label("Value", block.RectTransform, "", 44, Color.White, ScreenKit.Bold);
+        var value = ScreenKit.Label("Value", block.RectTransform, "", 50, Color.White, ScreenKit.Bold);
         value.RectTransform.OffsetMin = new Vector2(12, 10);
         value.RectTransform.OffsetMax = new Vector2(-12, -10);
         value.BestFit = true;
         value.MinSize = 24;
-        value.MaxSize = 44;
+        value.MaxSize = 50;
         return new CardParts(card.RectTransform, icon, level, value, rays);
     }
 

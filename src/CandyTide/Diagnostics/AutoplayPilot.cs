@@ -22,7 +22,8 @@ namespace CandyTide.Diagnostics;
 /// then (AutoplayPilot.ShopScreen.cs), closes the upgrade screen it opened and any other dialog with the back key. A watchdog reports what it could not leave (see
 /// AutoplayPilot.Watchdog.cs). With the environment variable <see cref="ShotsVariable"/> naming a folder it saves a
 /// screenshot at each moment of the first dive and of the first offer, rewards dialog and upgrade screen, of the
-/// first hook's pop, payout amounts and upgrade flourish, and of the shop, its coin offers and the trade screen.
+/// first hook's pop, payout amounts and upgrade flourish, of the shop, its coin offers and the trade screen, and of
+/// the cat dialog and the help overlay it visits (AutoplayPilot.Visit.cs).
 /// </summary>
 public sealed partial class AutoplayPilot : Behaviour
 {
@@ -147,7 +148,7 @@ public sealed partial class AutoplayPilot : Behaviour
             return;
         }
 
-        if (VisitLogin(ui) || Maps(ui) || Shop(ui))
+        if (VisitLogin(ui) || Maps(ui) || VisitMain(ui) || Shop(ui))
         {
             return;
         }
@@ -209,6 +210,9 @@ public sealed partial class AutoplayPilot : Behaviour
                 break;
             case Popup_MnSkinCollect collected:
                 Tap(collected.btnConfirm);
+                break;
+            case DialogCat cat:
+                VisitCat(cat);
                 break;
             case Popup_RqmGem exchange:
                 if (WantShot("gems"))

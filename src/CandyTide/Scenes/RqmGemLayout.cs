@@ -9,7 +9,8 @@ namespace CandyTide.Scenes;
 
 /// <summary>
 /// The gem exchange's template: a blue ribbon, one line of help, the coins on offer on a card, and the orange button
-/// that pays the gems (grey while the gems held do not cover it). It opens over the screen that ran short.
+/// that pays the gems (grey while the gems held do not cover it, when a press on it says "not enough" with a sound
+/// and a shake). It opens over the screen that ran short.
 /// </summary>
 public static class RqmGemLayout
 {
@@ -62,7 +63,10 @@ public static class RqmGemLayout
         // "Pay", the gem and the count, centred above the button's lip.
         var face = UiBuild.Rect("Face", confirm.Transform, new Vector2(0.5f, 0.5f), new Vector2(360, 100), new Vector2(0, 13));
         var pay = UiBuild.Rect("Pay", face, new Vector2(0f, 0.5f), new Vector2(150, 100), new Vector2(10, 0));
-        ScreenKit.Label("Text", pay, "Pay", 50, Color.White, ScreenKit.SemiBold, Engine.Rendering.Text.TextAnchor.MiddleRight);
+        var payText = ScreenKit.Label("Text", pay, "Pay", 50, Color.White, ScreenKit.SemiBold, Engine.Rendering.Text.TextAnchor.MiddleRight);
+        var refused = confirm.GameObject.AddComponent<RefusedPress>();
+        refused.button = button;
+        refused.label = payText;
         var gem = UiBuild.Image("Gem", face, "UI/IconGem", new Vector2(0f, 0.5f), new Vector2(76, 76), new Vector2(172, 0));
         gem.RaycastTarget = false;
         var count = UiBuild.Rect("Count", face, new Vector2(0f, 0.5f), new Vector2(120, 100), new Vector2(254, 0));

@@ -63,11 +63,12 @@ public class SceneTests
     {
         using var run = new SceneRun();
         var variant = ShownVariant();
-        var anchor = variant.sprAnchor!.Transform.Position + new Vector3(0, -0.4f, 0);
-        var nest = variant.sprCrowNest!.Transform.Position + new Vector3(0, 0.7f, 0);
-        UpgradeType? Tap(Vector3 at)
+        // Where the parts are at the moment of each tap: the ship bobs.
+        Vector3 anchor() => variant.sprAnchor!.Transform.Position + new Vector3(0, -0.4f, 0);
+        Vector3 nest() => variant.sprCrowNest!.Transform.Position + new Vector3(0, 0.7f, 0);
+        UpgradeType? Tap(Func<Vector3> at)
         {
-            run.TapWorld(at);
+            run.TapWorld(at());
             run.Step(15);
             var screen = Popup_Upgrade.Instance!;
             if (!screen.GameObject.ActiveSelf)

@@ -147,9 +147,15 @@ public class UpgradeScreenTests
         Assert.Equal(allowed ? "UI/ButtonWarning" : "UI/ButtonDisabled", gem.imgConfirm!.Sprite!.Name);
         Assert.Equal(allowed ? Color.White : Color.Hex(R), gem.txtGem!.Color);
         Assert.Equal(cost.ToString(System.Globalization.CultureInfo.InvariantCulture), gem.txtGem.Value);
+        var refused = gem.btnConfirm.GetComponent<RefusedPress>()!;
+        Assert.Equal(allowed ? Color.White : RefusedPress.OffLabel, refused.label!.Color);
+        var place = gem.btnConfirm.Transform.LocalPosition;
         SoundManager.Requested.Clear();
 
+        // A press on the grey button is heard: "not enough" and a shake that settles back in place.
         h.Tap(gem.btnConfirm);
+        h.Step(30);
+        Assert.Equal((allowed ? 0 : 1, place), (refused.Refused, gem.btnConfirm.Transform.LocalPosition));
         gem.ActionBtnConfirm();
         h.Step(15);
 
@@ -158,7 +164,7 @@ public class UpgradeScreenTests
         int after = allowed ? coins + (cost * 500) : coins;
         Assert.Equal((after, allowed ? held - cost : held, 0), (Module.DrCoin.Value, Module.DrGem.Value, ship.Level));
         Assert.Equal(Popup_Upgrade.CoinText(after, price), s.txtCoinRqm!.Value);
-        Assert.Equal(allowed ? new[] { (SoundId.Button, true), (SoundId.GemsExchanged, true), (SoundId.GemsExchanged, true) } : Array.Empty<(int, bool)>(), SoundManager.Requested);
+        Assert.Equal(allowed ? new[] { (SoundId.Button, true), (SoundId.GemsExchanged, true), (SoundId.GemsExchanged, true) } : new[] { (SoundId.NotEnough, false) }, SoundManager.Requested);
     }
 
     [Fact]
@@ -222,6 +228,7 @@ public class UpgradeScreenTests
         var shown = s.tabs.Where(t => t.goNotice!.ActiveSelf).Select(t => t.Type);
         Assert.Equal(s.tabs.Where(t => Popup_Upgrade.PartOf(t.Type)!.isNotice()).Select(t => t.Type), shown);
         Assert.Contains(UpgradeType.Hook, shown);
+        Assert.Equal("01", Tab(UpgradeType.Hook).goNotice!.GetComponent<NoticeInButton>()!.txtNotice!.Value);
 
         // A part at its top level never shows one, however rich the player.
         hook.Level = hook.Levels.Count - 1;

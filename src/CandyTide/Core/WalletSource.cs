@@ -29,4 +29,10 @@ public enum WalletSource
 
     /// <summary>A seed planted in a tree pot.</summary>
     Planting = 8,
+
+    /// <summary>A growing tree bought an hour faster.</summary>
+    GrowFaster = 9,
+
+    /// <summary>A treasure chest opened: the gems it cost, and what it held.</summary>
+    Treasure = 10,
 }

@@ -38,7 +38,7 @@ public static class DialogLayouts
         m.popup_Profile = ComingSoonLayout.Build<Popup_Profile>("popup_Profile", "Profile", "UI/IconProfile");
         m.popup_Setting = ComingSoonLayout.Build<Popup_Setting>("popup_Setting", "Settings", "UI/IconSettings");
         m.popup_Upgrade = UpgradeLayout.Build();
-        m.popup_TreePot = ComingSoonLayout.Build<Popup_TreePot>("popup_TreePot", "Garden", "UI/IconGarden");
+        m.popup_TreePot = TreePotLayout.Build();
         m.popup_Event = ComingSoonLayout.Build<Popup_Event>("popup_Event", "Flower Trade", "UI/IconEvent");
         m.popup_Treasure = ComingSoonLayout.Build<Popup_Treasure>("popup_Treasure", "Treasure", "UI/IconTreasure");
         m.popup_Map = ComingSoonLayout.Build<Popup_Map>("popup_Map", "Sea Chart", "UI/IconMap");
@@ -48,9 +48,9 @@ public static class DialogLayouts
         m.popup_DailyQuest = ComingSoonLayout.Build<Popup_DailyQuest>("popup_DailyQuest", "Daily Quests", "UI/IconDailyQuest");
         m.popup_DailyLogin = ComingSoonLayout.Build<Popup_DailyLogin>("popup_DailyLogin", "Daily Gifts", "UI/IconDailyLogin");
         m.popup_Achievement = ComingSoonLayout.Build<Popup_Achievement>("popup_Achievement", "Achievements", "UI/IconAchievement");
-        m.popup_TreeGrowFaster = ComingSoonLayout.Build<Popup_TreeGrowFaster>("popup_TreeGrowFaster", "Grow Faster", "UI/IconHourglass");
-        m.popup_Remove_Tree = ComingSoonLayout.Build<Popup_Remove_Tree>("popup_Remove_Tree", "Remove Tree", "UI/IconShovel");
-        m.Popup_Preview_Trees = ComingSoonLayout.Build<Popup_Preview_Trees>("Popup_Preview_Trees", "Trees", "UI/IconFlower");
+        m.popup_TreeGrowFaster = GardenPopupsLayout.GrowFaster();
+        m.popup_Remove_Tree = GardenPopupsLayout.RemoveTree();
+        m.Popup_Preview_Trees = GardenPopupsLayout.PreviewTrees();
         m.popup_MnSeedPack = ComingSoonLayout.Build<Popup_MnSeedPack>("popup_MnSeedPack", "Seed Pack", "UI/IconSeedBag");
         m.popup_MnSkinPack = ComingSoonLayout.Build<Popup_MnSkinPack>("popup_MnSkinPack", "Skin Pack", "UI/IconClothes");
         m.popup_MnSkinCollect = ComingSoonLayout.Build<Popup_MnSkinCollect>("popup_MnSkinCollect", "New Skin", "UI/IconClothes");

@@ -40,14 +40,14 @@ public static class DialogLayouts
         m.popup_Upgrade = UpgradeLayout.Build();
         m.popup_TreePot = TreePotLayout.Build();
         m.popup_Event = ComingSoonLayout.Build<Popup_Event>("popup_Event", "Flower Trade", "UI/IconEvent");
-        m.popup_Treasure = ComingSoonLayout.Build<Popup_Treasure>("popup_Treasure", "Treasure", "UI/IconTreasure");
+        m.popup_Treasure = TreasureLayout.Build();
         m.popup_Map = ComingSoonLayout.Build<Popup_Map>("popup_Map", "Sea Chart", "UI/IconMap");
         m.dialogCat = DialogCatTemplate?.Invoke();
         m.popup_Inventory = ComingSoonLayout.Build<Popup_Inventory>("popup_Inventory", "Backpack", "UI/IconInventory");
         m.popup_Shop = ComingSoonLayout.Build<Popup_Shop>("popup_Shop", "Shop", "UI/IconShop");
-        m.popup_DailyQuest = ComingSoonLayout.Build<Popup_DailyQuest>("popup_DailyQuest", "Daily Quests", "UI/IconDailyQuest");
+        m.popup_DailyQuest = QuestLayouts.DailyQuest();
         m.popup_DailyLogin = ComingSoonLayout.Build<Popup_DailyLogin>("popup_DailyLogin", "Daily Gifts", "UI/IconDailyLogin");
-        m.popup_Achievement = ComingSoonLayout.Build<Popup_Achievement>("popup_Achievement", "Achievements", "UI/IconAchievement");
+        m.popup_Achievement = QuestLayouts.Achievement();
         m.popup_TreeGrowFaster = GardenPopupsLayout.GrowFaster();
         m.popup_Remove_Tree = GardenPopupsLayout.RemoveTree();
         m.Popup_Preview_Trees = GardenPopupsLayout.PreviewTrees();

@@ -22,7 +22,8 @@ namespace CandyTide.Diagnostics;
 /// screen it opened and any other dialog with the back key. A watchdog reports what it could not leave (see
 /// AutoplayPilot.Watchdog.cs). With the environment variable <see cref="ShotsVariable"/> naming a folder it saves a
 /// screenshot at each moment of the first dive and of the first offer, rewards dialog and upgrade screen, and of the
-/// first hook's pop, payout amounts and upgrade flourish.
+/// first hook's pop, payout amounts and upgrade flourish. It also opens free treasures, claims goals and tends the
+/// garden (AutoplayPilot.Goals.cs).
 /// </summary>
 public sealed partial class AutoplayPilot : Behaviour
 {
@@ -81,6 +82,7 @@ public sealed partial class AutoplayPilot : Behaviour
         GameData.SaveStarting -= saveStarting;
         GameData.SaveEnded -= saveEnded;
         GameData.SaveEnded -= saveCounted;
+        GoalsDone();
     }
 
     protected override void Update()
@@ -142,7 +144,7 @@ public sealed partial class AutoplayPilot : Behaviour
             return;
         }
 
-        if (Shop(ui))
+        if (Goals(ui) || Shop(ui))
         {
             return;
         }
@@ -198,6 +200,8 @@ public sealed partial class AutoplayPilot : Behaviour
                     Back();
                 }
 
+                break;
+            case var goal when AnswerGoals(goal):
                 break;
             default:
                 Back();
@@ -315,6 +319,7 @@ public sealed partial class AutoplayPilot : Behaviour
         LookShot(ref hookedFrames, BurstEffect.LiveCopies(HookPop.Sparkle) > 0, 4, "hooked");
         LookShot(ref amountFrames, UIMainGame.Instance?.textCoinCollect is { } t && ObjectPool.Instance.CountLive(t.GameObject) >= 3, 2, "amounts");
         LookShot(ref flourishFrames, BurstEffect.LiveCopies(ShipFlourish.Sparkle) > 0, 6, "flourish");
+        GoalsLooks();
     }
 
     /// <summary>Takes the moment's shot once it has lasted <paramref name="frames"/> frames.</summary>

@@ -52,6 +52,29 @@ public sealed class ScriptedPointerBackend : IBackend, IWrappedBackend
         });
     }
 
+    /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> over some frames, and releases there.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 12)
+    {
+        steps.Enqueue(s =>
+        {
+            position = from;
+            held = true;
+            s.PointerDown = true;
+        });
+        for (int i = 1; i <= frames; i++)
+        {
+            var at = Vector2.Lerp(from, to, i / (float)frames);
+            steps.Enqueue(_ => position = at);
+        }
+
+        steps.Enqueue(s =>
+        {
+            position = to;
+            held = false;
+            s.PointerUp = true;
+        });
+    }
+
     public void Back()
     {
         steps.Enqueue(s => s.SetKey(KeyCode.Escape, true));

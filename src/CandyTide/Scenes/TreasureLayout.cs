@@ -40,6 +40,7 @@ public static class TreasureLayout
 
         var pill = UiBuild.Image("TimePill", main, "UI/CounterPill", Top, new Vector2(470, 84), new Vector2(0, -600), ImageType.Sliced);
         pill.RaycastTarget = false;
+        dialog.goTime = pill.GameObject;
         var clock = UiBuild.Image("Clock", pill.Transform, "UI/IconClock", new Vector2(0f, 0.5f), new Vector2(64, 64), new Vector2(44, 2));
         clock.RaycastTarget = false;
         var time = UiBuild.Rect("Time", pill.Transform, Center, new Vector2(360, 80), new Vector2(30, 2));

@@ -56,15 +56,6 @@ public static class TreePotCellLayout
         plant.RaycastTarget = false;
         task.imgIconTree = plant;
 
-        // The paw lifts a copy of the plant out of the pot when the flower is picked.
-        var paw = UiBuild.Image("Hand", b, "UI/CatPaw", Center, new Vector2(130, 130), PlantAt + new Vector2(0, -120));
-        paw.RaycastTarget = false;
-        var inHand = UiBuild.Image("TreeInHand", paw.Transform, "UI/PotEmpty", Center, new Vector2(256, 256), new Vector2(0, 110));
-        inHand.RaycastTarget = false;
-        paw.GameObject.SetActive(false);
-        task.hand = paw;
-        task.treeInHand = inHand;
-
         task.water = Drops(b);
         task.particle = Sparkles(b);
 
@@ -97,6 +88,15 @@ public static class TreePotCellLayout
         clock.RaycastTarget = false;
         var count = UiBuild.Rect("Count", pill.Transform, Center, new Vector2(180, 60), new Vector2(24, 2));
         task.txtValueTime = ScreenKit.Label("Text", count, "", 34, Color.White, ScreenKit.Bold);
+
+        // The paw lifts the flower out of its pot when it is picked, over everything else in the cell.
+        var paw = UiBuild.Image("Hand", b, "UI/CatPaw", Center, new Vector2(120, 120), PlantAt + new Vector2(0, -30));
+        paw.RaycastTarget = false;
+        var inHand = UiBuild.Image("TreeInHand", paw.Transform, "UI/PotEmpty", Center, new Vector2(200, 200), new Vector2(0, 74));
+        inHand.RaycastTarget = false;
+        paw.GameObject.SetActive(false);
+        task.hand = paw;
+        task.treeInHand = inHand;
 
         var racket = UiBuild.Image("Racket", b, "UI/IconBugNet", Center, new Vector2(150, 150), new Vector2(70, 120));
         racket.RectTransform.Pivot = new Vector2(0.85f, 0.1f);

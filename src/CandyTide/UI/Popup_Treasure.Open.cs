@@ -138,6 +138,7 @@ public sealed partial class Popup_Treasure
         btnClose = context.RemapOrNull(btnClose);
         imgChest = context.RemapOrNull(imgChest);
         rectWatchAds = context.RemapOrNull(rectWatchAds);
+        goTime = context.RemapOrNull(goTime);
         twe = default;
         tick = null;
         showAds = null;

@@ -60,6 +60,9 @@ public sealed partial class Popup_Treasure : Dialog<Popup_Treasure>
     /// <summary>The chest's picture on the popup's body.</summary>
     public Image? imgChest;
 
+    /// <summary>The countdown's pill; hidden once the wait is over and the line is empty.</summary>
+    public GameObject? goTime;
+
     /// <summary>The video button: beside the gem button while the chest waits, alone in the middle once it is free.</summary>
     public RectTransform? rectWatchAds;
 #pragma warning restore IDE1006
@@ -97,6 +100,7 @@ public sealed partial class Popup_Treasure : Dialog<Popup_Treasure>
         IsOpening = false;
         resource = GameData.Instance?.questModel.TreaSures;
         goGemRqm?.SetActive(true);
+        goTime?.SetActive(true);
         PlaceWatchAds(SideBySide);
         InitUI();
         if (resource is null || resource.ID.Length == 0)
@@ -258,6 +262,7 @@ public sealed partial class Popup_Treasure : Dialog<Popup_Treasure>
         imgAds?.GameObject.SetActive(false);
         SetText(txtAds, OpenText);
         SetText(txtTime, "");
+        goTime?.SetActive(false);
         SetButtonLook(true);
         goGemRqm?.SetActive(false);
         PlaceWatchAds(0f);

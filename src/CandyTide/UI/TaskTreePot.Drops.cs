@@ -126,6 +126,15 @@ public sealed partial class TaskTreePot : IDrop, IDropHandler
         rt.AnchoredPosition = handHome;
         hand.Color = Color.White;
         treeInHand.Color = Color.White;
+
+        // The flower leaves its pot in the paw; the pot stays behind, empty.
+        var art = GameData.Instance?.GameAssetModel;
+        treeInHand.Sprite = art?.GetImageIconFlowerByID(pot.Tree.IDFlower) ?? treeInHand.Sprite;
+        if (imgIconTree is not null)
+        {
+            imgIconTree.Sprite = sprSeed;
+        }
+
         hand.GameObject.SetActive(true);
         rt.DOAnchorPosY(HandLift, 0.5f).OnComplete(harvested ??= Harvested);
         hand.DOFade(0f, 0.5f).OnComplete(handFaded ??= HandFaded);

@@ -71,8 +71,11 @@ public sealed partial class Popup_TreePot : Dialog<Popup_TreePot>
         uddCancel?.SetUpUI(tarCancel, Transform, DropType.Cancel, null);
         tut?.SetActive(false);
         btnTut?.SetUpEvent(ActionBtnTut);
+
+        // Opened afresh it starts at the top; filled again while open (an hour bought) it keeps its place.
+        bool fresh = gTreePot.Count == 0;
         ShowTreePots();
-        if (contentTreePot is not null)
+        if (fresh && contentTreePot is not null)
         {
             scrollTreePot?.StopMovement();
             contentTreePot.AnchoredPosition = new Vector2(contentTreePot.AnchoredPosition.X, 0f);

@@ -13,11 +13,7 @@ internal static class GardenScreens
     public const string Seed = "KDM001Se0001";
 
     /// <summary>A fresh game with the clock at <see cref="ScreenHost.Now"/>; <paramref name="before"/> prepares the saved game.</summary>
-    public static ScreenHost Start(Action<GameData>? before = null)
-    {
-        ScreenHost.Clock.UtcNow = ScreenHost.Now;
-        return ScreenHost.Start(before: before);
-    }
+    public static ScreenHost Start(Action<GameData>? before = null) => ScreenHost.Start(before: before);
 
     /// <summary>The main screen's tree button opens the garden; it has popped in on return.</summary>
     public static Popup_TreePot OpenGarden(ScreenHost h)

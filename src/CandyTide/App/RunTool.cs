@@ -1,4 +1,5 @@
 using CandyTide.Engine.Platform;
+using CandyTide.Engine.Timing;
 
 namespace CandyTide.App;
 
@@ -16,6 +17,9 @@ public abstract class RunTool
     public virtual void Prepare(GameOptions options)
     {
     }
+
+    /// <summary>The wall clock the session runs on, when the tool needs its own (null keeps the one chosen).</summary>
+    public virtual IClock? Clock(GameOptions options) => null;
 
     /// <summary>The backend the game runs on; a tool that holds the input wraps it.</summary>
     public virtual IBackend Wrap(IBackend backend) => backend;

@@ -44,4 +44,10 @@ public enum WalletSource
 
     /// <summary>The developer tools.</summary>
     Developer = 13,
+
+    /// <summary>A growing tree bought an hour faster.</summary>
+    GrowFaster = 14,
+
+    /// <summary>A treasure chest opened: the gems it cost, and what it held.</summary>
+    Treasure = 15,
 }

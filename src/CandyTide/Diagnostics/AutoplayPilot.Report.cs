@@ -98,6 +98,7 @@ public sealed partial class AutoplayPilot
         s.Append(c, $",\"saves\":{Saves},\"failedSaves\":{FailedSaves}");
         s.Append(TutorialSummary());
         LoginSummary(s);
+        s.Append(c, $",\"harvests\":{Harvests},\"treasures\":{Treasures},\"claims\":{Claims}");
         s.Append(c, $",\"errors\":{Log.ErrorCount - errorsBefore},\"warnings\":{Log.WarningCount - warningsBefore}");
         s.Append(c, $",\"peakMemoryMB\":{System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 >> 20}}}");
         return s.ToString();

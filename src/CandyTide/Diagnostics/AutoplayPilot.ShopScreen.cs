@@ -66,7 +66,7 @@ public sealed partial class AutoplayPilot
         {
             carouselFlicked = true;
             var middle = ScreenOf(window);
-            pointer!.Drag(middle + new Vector2(60, 0), middle - new Vector2(60, 0));
+            pointer!.Drag(middle + new Vector2(60, 0), middle - new Vector2(60, 0), 6);
             cooldown = TapPause;
             return;
         }

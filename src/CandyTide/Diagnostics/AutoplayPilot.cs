@@ -23,7 +23,8 @@ namespace CandyTide.Diagnostics;
 /// AutoplayPilot.Watchdog.cs). With the environment variable <see cref="ShotsVariable"/> naming a folder it saves a
 /// screenshot at each moment of the first dive and of the first offer, rewards dialog and upgrade screen, of the
 /// first hook's pop, payout amounts and upgrade flourish, of the shop, its coin offers and the trade screen, and of
-/// the cat dialog and the help overlay it visits (AutoplayPilot.Visit.cs).
+/// the cat dialog and the help overlay it visits (AutoplayPilot.Visit.cs). It also opens free treasures, claims
+/// goals and tends the garden (AutoplayPilot.Goals.cs).
 /// </summary>
 public sealed partial class AutoplayPilot : Behaviour
 {
@@ -82,6 +83,7 @@ public sealed partial class AutoplayPilot : Behaviour
         GameData.SaveStarting -= saveStarting;
         GameData.SaveEnded -= saveEnded;
         GameData.SaveEnded -= saveCounted;
+        GoalsDone();
     }
 
     protected override void Update()
@@ -148,7 +150,7 @@ public sealed partial class AutoplayPilot : Behaviour
             return;
         }
 
-        if (VisitLogin(ui) || Maps(ui) || VisitMain(ui) || Shop(ui))
+        if (VisitLogin(ui) || Maps(ui) || VisitMain(ui) || Goals(ui) || Shop(ui))
         {
             return;
         }
@@ -233,6 +235,8 @@ public sealed partial class AutoplayPilot : Behaviour
                 break;
             case Popup_DailyLogin or Popup_Profile or Popup_Setting or Popup_ToolGame:
                 AnswerLogin(top);
+                break;
+            case var goal when AnswerGoals(goal):
                 break;
             default:
                 Back();
@@ -350,6 +354,7 @@ public sealed partial class AutoplayPilot : Behaviour
         LookShot(ref hookedFrames, BurstEffect.LiveCopies(HookPop.Sparkle) > 0, 4, "hooked");
         LookShot(ref amountFrames, UIMainGame.Instance?.textCoinCollect is { } t && ObjectPool.Instance.CountLive(t.GameObject) >= 3, 2, "amounts");
         LookShot(ref flourishFrames, BurstEffect.LiveCopies(ShipFlourish.Sparkle) > 0, 6, "flourish");
+        GoalsLooks();
     }
 
     /// <summary>Takes the moment's shot once it has lasted <paramref name="frames"/> frames.</summary>

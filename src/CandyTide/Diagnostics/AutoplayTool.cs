@@ -1,5 +1,6 @@
 using CandyTide.App;
 using CandyTide.Engine.Platform;
+using CandyTide.Engine.Timing;
 
 namespace CandyTide.Diagnostics;
 
@@ -20,6 +21,10 @@ public sealed class AutoplayTool : RunTool
     public override bool KeepsPixels => shots;
 
     public override IBackend Wrap(IBackend backend) => pointer = new ScriptedPointerBackend(backend);
+
+    /// <summary>Headless, the clock runs with the frames, so trees and treasures keep pace with the play.</summary>
+    public override IClock? Clock(GameOptions options) =>
+        options.Headless ? new FrameClock(WallClock.FromOverride(options.Clock ?? Environment.GetEnvironmentVariable(HostStart.ClockVariable)) ?? new SystemClock()) : null;
 
     public override void Starting(GameHost host)
     {

@@ -52,8 +52,8 @@ public sealed class ScriptedPointerBackend : IBackend, IWrappedBackend
         });
     }
 
-    /// <summary>A press at <paramref name="from"/>, a move to <paramref name="to"/> over a few frames, and the release there.</summary>
-    public void Drag(Vector2 from, Vector2 to, int frames = 6)
+    /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> over some frames, and releases there.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 12)
     {
         steps.Enqueue(s =>
         {
@@ -63,12 +63,13 @@ public sealed class ScriptedPointerBackend : IBackend, IWrappedBackend
         });
         for (int i = 1; i <= frames; i++)
         {
-            var at = Vector2.Lerp(from, to, (float)i / frames);
+            var at = Vector2.Lerp(from, to, i / (float)frames);
             steps.Enqueue(_ => position = at);
         }
 
         steps.Enqueue(s =>
         {
+            position = to;
             held = false;
             s.PointerUp = true;
         });

@@ -57,10 +57,11 @@ public sealed class DailyQuest
         IsDone = false;
         IsCollect = true;
 
-        // The badges recount on this notice, so it follows the flags.
-        Module.Action_NoticeCheck();
+        // The badges recount on this notice, so it follows the flags and the next tier taking this one's place
+        // (which may already be reached).
         var data = GameData.Instance;
         data?.questModel.NextAchivement(ID);
+        Module.Action_NoticeCheck();
         data?.questModel.RaiseAchievementsChanged();
 
         var rewards = new List<ReceivedElement>(2);

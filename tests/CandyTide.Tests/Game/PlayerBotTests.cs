@@ -58,6 +58,9 @@ public sealed class PlayerBotTests : IDisposable
         Assert.Equal(STATE_TUT.Done, GameData.Instance!.tutorialModel.tut_Upgrade.State);
         Assert.True(Bot.PoolChecks >= Bot.Dives - 1, summary);
 
+        // Between dives it opened treasures and claimed goals.
+        Assert.True(Bot.Treasures > 0 && Bot.Claims > 0, summary);
+
         // Balances are what the sources reported granting minus what was paid, to the coin.
         Assert.Equal((0L, 0L), (ledger.CoinGap, ledger.GemGap));
         Assert.Equal((ledger.CandiesSent, 0), (ledger.CandiesPaid, ledger.OfferMismatches));

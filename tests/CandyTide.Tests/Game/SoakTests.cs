@@ -32,6 +32,7 @@ public class SoakTests
 
             int dives = 0;
             long peak = 0;
+            var goals = new Dictionary<string, int> { ["harvests"] = 0, ["treasures"] = 0, ["claims"] = 0 };
             foreach (var (seed, line) in summaries)
             {
                 using var doc = JsonDocument.Parse(line);
@@ -44,10 +45,18 @@ public class SoakTests
                 // Every payout's pool check but the last dive's, which the end of the run may cut short.
                 Assert.True(s.GetProperty("poolChecks").GetInt32() >= s.GetProperty("dives").GetInt32() - 2, at);
                 dives += s.GetProperty("dives").GetInt32();
+                foreach (string goal in goals.Keys.ToList())
+                {
+                    goals[goal] += s.GetProperty(goal).GetInt32();
+                }
+
                 peak = Math.Max(peak, s.GetProperty("peakMemoryMB").GetInt64());
             }
 
             Assert.True(dives >= MinimumDives, dives + " dives in all");
+
+            // Between the dives the bots picked flowers, opened treasures and claimed goals.
+            Assert.All(goals, g => Assert.True(g.Value > 0, "no " + g.Key + " in all"));
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"SOAK {Seeds} seeds, {dives} dives, 0 errors, 0 pool leaks, ledgers balanced; peak memory {peak} MB in one process"));
         }
         finally

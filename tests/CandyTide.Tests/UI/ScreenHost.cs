@@ -45,6 +45,9 @@ public sealed class ScreenHost : IDisposable
     public static ScreenHost Start(string? scene = SceneName, Action<GameData>? before = null)
     {
         GameLoop.Current?.Dispose();
+
+        // Every game starts at the same moment, whatever an earlier test moved the clock to.
+        Clock.UtcNow = Now;
         Directory.CreateDirectory(SharedFolder);
         foreach (string f in Directory.GetFiles(SharedFolder))
         {

@@ -40,8 +40,38 @@ public sealed class BurstEffect : Behaviour
     public static int LiveCopies(string name) =>
         Templates.TryGetValue(name, out var t) && !t.IsDestroyed ? ObjectPool.Instance.CountLive(t.GameObject) : 0;
 
-    /// <summary>Makes <paramref name="template"/> the effect played by that name (a new scene replaces the old one).</summary>
-    public static void Register(string name, BurstEffect template) => Templates[name] = template;
+    /// <summary>Copies made when an effect is registered: several may play at once, and a copy made or first played mid-dive would allocate.</summary>
+    public const int ReadyCopies = 4;
+
+    /// <summary>
+    /// Makes <paramref name="template"/> the effect played by that name (a new scene replaces the old one), with a few
+    /// copies waiting in the pool.
+    /// </summary>
+    public static void Register(string name, BurstEffect template)
+    {
+        Templates[name] = template;
+        if (GameLoop.Current is not { } loop)
+        {
+            return;
+        }
+
+        var ready = new BurstEffect[ReadyCopies];
+        for (int i = 0; i < ready.Length; i++)
+        {
+            ready[i] = loop.Pool.Spawn(template, Vector3.Zero);
+
+            // Their particle buffers too, which a system otherwise makes when it first plays.
+            foreach (var system in ready[i].systems)
+            {
+                system.SetParticles(ReadOnlySpan<Particle>.Empty, 0);
+            }
+        }
+
+        foreach (var copy in ready)
+        {
+            loop.Pool.Despawn(copy);
+        }
+    }
 
     /// <summary>
     /// Plays a copy of the named effect at a world position, riding along under <paramref name="parent"/> when given;
@@ -72,7 +102,9 @@ public sealed class BurstEffect : Behaviour
     protected override void OnCloned(CloneContext context)
     {
         systems = context.RemapList(systems);
-        release = null;
+
+        // Made with the copy, not at its first play, which may come mid-dive.
+        release = Release;
         pending = default;
     }
 }

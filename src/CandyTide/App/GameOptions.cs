@@ -34,6 +34,9 @@ public sealed class GameOptions
 
     public bool Verbose { get; set; }
 
+    /// <summary>Every advert fails to load, so the retry cycle runs.</summary>
+    public bool AdsFail { get; set; }
+
     /// <summary>The command line asks for a run tool (the player bot, the benchmarks or the contact sheet).</summary>
     public bool WantsRunTool => Autoplay || Bench || ContactSheetPath is not null;
 
@@ -113,6 +116,9 @@ public sealed class GameOptions
                 case "--verbose":
                     o.Verbose = true;
                     break;
+                case "--ads-fail":
+                    o.AdsFail = true;
+                    break;
                 case "--record":
                     o.RecordPath = Next();
                     break;
@@ -150,6 +156,7 @@ public sealed class GameOptions
         "  --economy             print the balance sheet\n" +
         "  --contact-sheet PATH  draw all the art into PATH (a PNG, or a folder for one page per group)\n" +
         "  --verbose             copy informational log lines to standard error\n" +
+        "  --ads-fail            every advert fails to load (tries the retry cycle)\n" +
         "  --icon PATH           write the game's icon as a 256 px PNG and exit\n" +
         "  --help                print this and exit";
 }

@@ -16,7 +16,8 @@ namespace CandyTide.Diagnostics;
 
 /// <summary>
 /// The player bot of `--autoplay`: it plays as a person would, through the screens under a scripted pointer. It taps
-/// play, steers the hook under the nearest element above it during the climb, collects the x2 offer, confirms the
+/// play, steers the hook under the nearest element above it during the climb, collects the x2 offer (or now and then
+/// watches its video), closes adverts (AutoplayPilot.Ads.cs), confirms the
 /// rewards dialog once its cards are in, taps the ship part whose next level is the cheapest it can pay and buys it
 /// on the upgrade screen (through the gem exchange when coins fall short and gems cover them), closes the upgrade
 /// screen it opened and any other dialog with the back key. A watchdog reports what it could not leave (see
@@ -123,6 +124,11 @@ public sealed partial class AutoplayPilot : Behaviour
             pendingShot ??= shotsTaken.Contains("full") ? null : "full";
         }
 
+        if (Advert())
+        {
+            return;
+        }
+
         if (cooldown > 0 || pointer.Pending > 0)
         {
             return;
@@ -142,7 +148,8 @@ public sealed partial class AutoplayPilot : Behaviour
             return;
         }
 
-        if (Shop(ui))
+        // The next dive waits for the last payout's pool check, which the new run's own effects would muddle.
+        if (Shop(ui) || auditing)
         {
             return;
         }
@@ -169,7 +176,7 @@ public sealed partial class AutoplayPilot : Behaviour
 
                 break;
             case Popup_MnCanX4 offer:
-                if (!WantShot("offer"))
+                if (!WantShot("offer") && !WatchInstead(offer, offer.btnWatchAds, WatchOfferChance))
                 {
                     Tap(offer.btnCollect);
                 }

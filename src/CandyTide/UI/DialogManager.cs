@@ -133,7 +133,18 @@ public sealed class DialogManager : Singleton<DialogManager>
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape) && dialogStack.Count > 0)
+        if (!Input.GetKeyDown(KeyCode.Escape))
+        {
+            return;
+        }
+
+        // A full-screen advert is above every dialog: the back key is its own.
+        if (Services.LovinAdsManager.Instance?.OnBackPressed() == true)
+        {
+            return;
+        }
+
+        if (dialogStack.Count > 0)
         {
             dialogStack.Peek().OnBackPressed();
         }

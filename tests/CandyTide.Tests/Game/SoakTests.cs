@@ -14,8 +14,9 @@ public class SoakTests
 
     private const int Seeds = 10;
 
-    // About 110 dives a seed: the bot earns map 2 on the way and plays on there.
-    private const int Frames = 100_000;
+    // About 115 dives a seed: the bot earns map 2 on the way and plays on there, closing interstitials, watching a
+    // video now and then and catching birds between dives.
+    private const int Frames = 130_000;
 
     [Fact]
     public async Task The_bot_plays_a_thousand_dives_over_several_seeds_without_an_error_a_leak_or_a_gap()

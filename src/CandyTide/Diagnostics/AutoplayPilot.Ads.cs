@@ -1,0 +1,128 @@
+using CandyTide.Engine.Common;
+using CandyTide.Services;
+using CandyTide.Services.Ads;
+using CandyTide.UI;
+
+namespace CandyTide.Diagnostics;
+
+// Adverts: the bot closes every interstitial once it may, watches a rewarded video for the catch's offer now and then
+// (and skips one now and then, which must pay nothing). Its choices come from a random stream of its own, seeded with
+// the game.
+public sealed partial class AutoplayPilot
+{
+    /// <summary>Chances that the bot watches the video of an offer, and skips a video it started.</summary>
+    public const float WatchOfferChance = 0.3f;
+    public const float SkipChance = 0.15f;
+
+    /// <summary>Frames a watch tap gets for its video to come before the bot takes the dialog's other way.</summary>
+    public const int VideoWait = 90;
+
+    private const int RandomSalt = 0x0B07;
+
+    private RandomSource? choices;
+    private HouseAdShow? advertSeen;
+    private bool skipAdvert;
+    private Dialog? askedFor;
+    private bool watchWanted;
+    private bool watchTapped;
+    private int watchFrames;
+
+    /// <summary>Rewarded videos watched to their end, and those skipped.</summary>
+    public int AdsWatched { get; private set; }
+
+    public int AdsSkipped { get; private set; }
+
+    /// <summary>Interstitials the bot closed.</summary>
+    public int Interstitials { get; private set; }
+
+    private RandomSource Choices => choices ??= GameRandom.Stream(RandomSalt);
+
+    /// <summary>A full-screen advert is up: the bot waits for its way out, or skips a video. True while one shows.</summary>
+    private bool Advert()
+    {
+        if (askedFor is not null && !askedFor.GameObject.ActiveSelf)
+        {
+            askedFor = null;
+        }
+
+        var show = LovinAdsManager.Instance?.House?.Showing;
+        var screen = HouseAdScreen.Instance;
+        if (show is null || screen is null)
+        {
+            advertSeen = null;
+            return false;
+        }
+
+        if (!ReferenceEquals(show, advertSeen))
+        {
+            advertSeen = show;
+            skipAdvert = show.Placement == AdPlacement.Rewarded && Choices.Value < SkipChance;
+        }
+
+        if (show.Elapsed > 1f && WantShot(show.Placement == AdPlacement.Rewarded ? "video" : "interstitial"))
+        {
+            return true;
+        }
+
+        if (cooldown > 0 || pointer!.Pending > 0)
+        {
+            return true;
+        }
+
+        if (skipAdvert && !show.Done && show.Elapsed > 1.5f && screen.btnSkip is { } skip && skip.GameObject.ActiveInHierarchy)
+        {
+            AdsSkipped++;
+            Tap(skip);
+        }
+        else if (show.Done && screen.btnContinue is { } go && go.GameObject.ActiveInHierarchy)
+        {
+            if (show.Placement == AdPlacement.Rewarded)
+            {
+                AdsWatched++;
+            }
+            else
+            {
+                Interstitials++;
+            }
+
+            Tap(go);
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// A dialog offering a video: true while the bot goes for the video (it taps the watch button once, then waits for
+    /// the video); false when it takes the dialog's other way, also when no video came.
+    /// </summary>
+    private bool WatchInstead(Dialog dialog, UIButton? watch, float chance)
+    {
+        if (!ReferenceEquals(askedFor, dialog))
+        {
+            askedFor = dialog;
+            watchWanted = Choices.Value < chance;
+            watchTapped = false;
+            watchFrames = 0;
+        }
+
+        if (!watchWanted)
+        {
+            return false;
+        }
+
+        if (!watchTapped)
+        {
+            watchTapped = true;
+            Tap(watch);
+            return true;
+        }
+
+        if (++watchFrames > VideoWait)
+        {
+            watchWanted = false;
+            return false;
+        }
+
+        return true;
+    }
+}

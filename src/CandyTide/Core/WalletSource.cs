@@ -29,4 +29,7 @@ public enum WalletSource
 
     /// <summary>A seed planted in a tree pot.</summary>
     Planting = 8,
+
+    /// <summary>The gift of a caught bird, after its video.</summary>
+    Bird = 9,
 }

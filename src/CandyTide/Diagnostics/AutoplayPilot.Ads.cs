@@ -1,17 +1,21 @@
 using CandyTide.Engine.Common;
+using CandyTide.Engine.Physics;
+using CandyTide.Engine.Rendering;
+using CandyTide.Run;
 using CandyTide.Services;
 using CandyTide.Services.Ads;
 using CandyTide.UI;
 
 namespace CandyTide.Diagnostics;
 
-// Adverts: the bot closes every interstitial once it may, watches a rewarded video for the catch's offer now and then
-// (and skips one now and then, which must pay nothing). Its choices come from a random stream of its own, seeded with
-// the game.
+// Adverts and the bird: the bot closes every interstitial once it may, watches a rewarded video for the catch's offer
+// or the bird's gift now and then (and skips one now and then, which must pay nothing), and taps a flying bird three
+// times when the main screen is idle. Its choices come from a random stream of its own, seeded with the game.
 public sealed partial class AutoplayPilot
 {
-    /// <summary>Chances that the bot watches the video of an offer, and skips a video it started.</summary>
+    /// <summary>Chances that the bot watches the video of an offer, of a bird's gift, and skips a video it started.</summary>
     public const float WatchOfferChance = 0.3f;
+    public const float WatchBirdChance = 0.85f;
     public const float SkipChance = 0.15f;
 
     /// <summary>Frames a watch tap gets for its video to come before the bot takes the dialog's other way.</summary>
@@ -34,6 +38,11 @@ public sealed partial class AutoplayPilot
 
     /// <summary>Interstitials the bot closed.</summary>
     public int Interstitials { get; private set; }
+
+    /// <summary>Birds caught (their gift dialog opened), and bird taps.</summary>
+    public int Birds { get; private set; }
+
+    public int BirdTaps { get; private set; }
 
     private RandomSource Choices => choices ??= GameRandom.Stream(RandomSalt);
 
@@ -123,6 +132,41 @@ public sealed partial class AutoplayPilot
             return false;
         }
 
+        return true;
+    }
+
+    /// <summary>The bird's gift: a video now and then, else closed (forfeited).</summary>
+    private void AnswerBird(Popup_MnBirdReward gift)
+    {
+        if (!ReferenceEquals(askedFor, gift))
+        {
+            Birds++;
+        }
+
+        if (WantShot("gift") || WatchInstead(gift, gift.btnWatchAds, WatchBirdChance))
+        {
+            return;
+        }
+
+        Tap(gift.btnClose);
+    }
+
+    /// <summary>The main screen is idle and the bird flies where a tap reaches it: the bot taps it.</summary>
+    private bool Bird()
+    {
+        if (BirdControl.Instance is not { IsFly: true } bird || Camera.Main is not { } cam
+            || bird.GameObject.GetComponent<Collider2D>() is not { Enabled: true } area || Aimed(cam, bird.GameObject, area.Bounds) is not { } at)
+        {
+            return false;
+        }
+
+        if (WantShot("bird"))
+        {
+            return true;
+        }
+
+        BirdTaps++;
+        TapScreen(at);
         return true;
     }
 }

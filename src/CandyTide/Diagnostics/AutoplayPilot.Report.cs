@@ -90,7 +90,7 @@ public sealed partial class AutoplayPilot
         }
 
         s.Append('}');
-        s.Append(c, $",\"adsWatched\":{AdsWatched},\"adsSkipped\":{AdsSkipped},\"interstitials\":{Interstitials}");
+        s.Append(c, $",\"adsWatched\":{AdsWatched},\"adsSkipped\":{AdsSkipped},\"interstitials\":{Interstitials},\"birds\":{Birds},\"birdTaps\":{BirdTaps}");
         s.Append(c, $",\"stuck\":{Stuck},\"poolChecks\":{PoolChecks},\"poolLeaks\":{PoolLeaks},\"partShortcuts\":{PartShortcuts}");
         s.Append(c, $",\"saves\":{Saves},\"failedSaves\":{FailedSaves}");
         s.Append(c, $",\"errors\":{Log.ErrorCount - errorsBefore},\"warnings\":{Log.WarningCount - warningsBefore}");

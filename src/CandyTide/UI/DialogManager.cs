@@ -89,6 +89,10 @@ public sealed class DialogManager : Singleton<DialogManager>
 
         // A dialog still playing its close would refuse to open and stay on top unseen, swallowing taps.
         dialog.FinishClosing();
+
+        // The top of the stack is drawn above the others: one opened over a dialog made after it (the rewards over
+        // the bird's gift) would otherwise sit under it, out of reach of every tap.
+        dialog.Transform.SetAsLastSibling();
         dialog.Open();
         dialogStack.Push(dialog);
     }

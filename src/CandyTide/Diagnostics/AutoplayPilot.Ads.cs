@@ -30,6 +30,8 @@ public sealed partial class AutoplayPilot
     private bool watchWanted;
     private bool watchTapped;
     private int watchFrames;
+    private BirdControl? birdSeen;
+    private int caughtSeen;
 
     /// <summary>Rewarded videos watched to their end, and those skipped.</summary>
     public int AdsWatched { get; private set; }
@@ -138,9 +140,13 @@ public sealed partial class AutoplayPilot
     /// <summary>The bird's gift: a video now and then, else closed (forfeited).</summary>
     private void AnswerBird(Popup_MnBirdReward gift)
     {
-        if (!ReferenceEquals(askedFor, gift))
+        // Counted by the bird's own catches: a gift another dialog closed comes back and is not a new bird.
+        if (BirdControl.Instance is { } bird)
         {
-            Birds++;
+            int seen = ReferenceEquals(bird, birdSeen) ? caughtSeen : 0;
+            Birds += Math.Max(0, bird.Caught - seen);
+            birdSeen = bird;
+            caughtSeen = bird.Caught;
         }
 
         if (WantShot("gift") || WatchInstead(gift, gift.btnWatchAds, WatchBirdChance))

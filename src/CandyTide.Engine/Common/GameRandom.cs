@@ -14,11 +14,20 @@ public static class GameRandom
     /// </summary>
     public static RandomSource Ambient { get; set; } = new(Environment.TickCount ^ AmbientSalt);
 
+    private static int seeded = Environment.TickCount;
+
     public static void Seed(int seed)
     {
+        seeded = seed;
         Source = new RandomSource(seed);
         Ambient = new RandomSource(seed ^ AmbientSalt);
     }
+
+    /// <summary>
+    /// A stream of its own for one part of the game (its salt picks it), seeded with the game's seed: what it draws
+    /// never shifts the game's draws or the looks', and it repeats with the seed.
+    /// </summary>
+    public static RandomSource Stream(int salt) => new(seeded ^ salt);
 
     public static float Value => Source.Value;
 

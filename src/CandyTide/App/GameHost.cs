@@ -90,6 +90,7 @@ public sealed class GameHost : IDisposable
 
         // After the seed: the shared random generator is drawn from it.
         GameStatics.ResetAll();
+        Services.LovinAdsManager.FailFromCommandLine = options.AdsFail;
         WallClock.Source = replay?.Clock ?? clock ?? tool?.Clock(options) ?? HostStart.ChooseClock(options);
 
         var opened = HostStart.OpenPrefs(dataDir);

@@ -40,6 +40,9 @@ public sealed class GameOptions
     /// <summary>A folder the player's sync tool keeps in step between machines, for the saved game's cloud copy.</summary>
     public string? CloudDir { get; set; }
 
+    /// <summary>Every advert fails to load, so the retry cycle runs.</summary>
+    public bool AdsFail { get; set; }
+
     /// <summary>The command line asks for a run tool (the player bot, the benchmarks or the contact sheet).</summary>
     public bool WantsRunTool => Autoplay || Bench || ContactSheetPath is not null;
 
@@ -122,6 +125,9 @@ public sealed class GameOptions
                 case "--cloud-dir":
                     o.CloudDir = Next();
                     break;
+                case "--ads-fail":
+                    o.AdsFail = true;
+                    break;
                 case "--record":
                     o.RecordPath = Next();
                     break;
@@ -164,6 +170,7 @@ public sealed class GameOptions
         "  --contact-sheet PATH  draw all the art into PATH (a PNG, or a folder for one page per group)\n" +
         "  --verbose             copy informational log lines to standard error\n" +
         "  --skip-tutorials      a new game starts past the first tutorials\n" +
+        "  --ads-fail            every advert fails to load (tries the retry cycle)\n" +
         "  --icon PATH           write the game's icon as a 256 px PNG and exit\n" +
         "  --help                print this and exit";
 }

@@ -88,6 +88,7 @@ public sealed class ReplaySession
         options.Seed = h.Seed;
         options.Scene = h.Option("scene");
         options.Autoplay = h.Option("autoplay") == "true";
+        options.AdsFail = h.Option("ads-fail") == "true";
         options.Frames = options.Frames > 0 ? Math.Min(options.Frames, recording.Frames) : recording.Frames;
         return session;
     }
@@ -110,6 +111,11 @@ public sealed class ReplaySession
         if (options.Autoplay)
         {
             header.Options.Add(new("autoplay", "true"));
+        }
+
+        if (options.AdsFail)
+        {
+            header.Options.Add(new("ads-fail", "true"));
         }
 
         try

@@ -50,4 +50,7 @@ public enum WalletSource
 
     /// <summary>A treasure chest opened: the gems it cost, and what it held.</summary>
     Treasure = 15,
+
+    /// <summary>The gift of a caught bird, after its video.</summary>
+    Bird = 16,
 }

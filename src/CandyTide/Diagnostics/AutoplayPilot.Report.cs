@@ -93,6 +93,7 @@ public sealed partial class AutoplayPilot
 
         s.Append('}');
         s.Append(c, $",\"shopVisits\":{ShopVisits},\"shopVideos\":{ShopVideos},\"dealTrades\":{DealTrades},\"eventTrades\":{EventTrades}");
+        s.Append(c, $",\"adsWatched\":{AdsWatched},\"adsSkipped\":{AdsSkipped},\"interstitials\":{Interstitials},\"birds\":{Birds},\"birdTaps\":{BirdTaps}");
         s.Append(c, $",\"stuck\":{Stuck},\"poolChecks\":{PoolChecks},\"poolLeaks\":{PoolLeaks},\"partShortcuts\":{PartShortcuts}");
         s.Append(c, $",\"catVisits\":{CatVisits},\"catMisses\":{CatMisses},\"helpShown\":{HelpShown}");
         s.Append(c, $",\"saves\":{Saves},\"failedSaves\":{FailedSaves}");

@@ -16,7 +16,8 @@ namespace CandyTide.Diagnostics;
 
 /// <summary>
 /// The player bot of `--autoplay`: it plays as a person would, through the screens under a scripted pointer. It taps
-/// play, steers the hook under the nearest element above it during the climb, collects the x2 offer, confirms the
+/// play, steers the hook under the nearest element above it during the climb, collects the x2 offer (or now and then
+/// watches its video), closes adverts, catches the bird (AutoplayPilot.Ads.cs), confirms the
 /// rewards dialog once its cards are in, taps the ship part whose next level is the cheapest it can pay and buys it
 /// on the upgrade screen (through the gem exchange when coins fall short and gems cover them), visits the shop now and
 /// then (AutoplayPilot.ShopScreen.cs), closes the upgrade screen it opened and any other dialog with the back key. A watchdog reports what it could not leave (see
@@ -77,6 +78,9 @@ public sealed partial class AutoplayPilot : Behaviour
     /// <summary>The autoplay was asked to save its screenshots.</summary>
     public static bool ShotsWanted(GameOptions options) => options.Autoplay && Environment.GetEnvironmentVariable(ShotsVariable) is { Length: > 0 };
 
+    /// <summary>A bot put to rest does not finish a tap it had started: a play tap would start a dive it never sees.</summary>
+    protected override void OnDisable() => pointer?.Cancel();
+
     protected override void OnDestroy()
     {
         Ledger.Dispose();
@@ -131,6 +135,11 @@ public sealed partial class AutoplayPilot : Behaviour
             pendingShot ??= shotsTaken.Contains("full") ? null : "full";
         }
 
+        if (Advert())
+        {
+            return;
+        }
+
         if (cooldown > 0 || pointer.Pending > 0)
         {
             return;
@@ -150,7 +159,8 @@ public sealed partial class AutoplayPilot : Behaviour
             return;
         }
 
-        if (VisitLogin(ui) || Maps(ui) || VisitMain(ui) || Goals(ui) || Shop(ui))
+        // The next dive waits for the last payout's pool check, which the new run's own effects would muddle.
+        if (VisitLogin(ui) || Maps(ui) || VisitMain(ui) || Goals(ui) || Bird() || Shop(ui) || auditing)
         {
             return;
         }
@@ -185,11 +195,14 @@ public sealed partial class AutoplayPilot : Behaviour
                 AnswerTutorial(tutorial);
                 break;
             case Popup_MnCanX4 offer:
-                if (!WantShot("offer"))
+                if (!WantShot("offer") && !WatchInstead(offer, offer.btnWatchAds, WatchOfferChance))
                 {
                     Tap(offer.btnCollect);
                 }
 
+                break;
+            case Popup_MnBirdReward gift:
+                AnswerBird(gift);
                 break;
             case Popup_Upgrade upgrade:
                 if (!WantShot("upgrade"))

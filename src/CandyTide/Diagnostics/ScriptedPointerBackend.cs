@@ -75,6 +75,20 @@ public sealed class ScriptedPointerBackend : IBackend, IWrappedBackend
         });
     }
 
+    /// <summary>Drops the taps and key presses not applied yet; a press already down is let go.</summary>
+    public void Cancel()
+    {
+        steps.Clear();
+        if (held)
+        {
+            steps.Enqueue(s =>
+            {
+                held = false;
+                s.PointerUp = true;
+            });
+        }
+    }
+
     public void Back()
     {
         steps.Enqueue(s => s.SetKey(KeyCode.Escape, true));

@@ -58,7 +58,7 @@ public static class DialogLayouts
         m.popup_ToolGame = ToolGameLayout.Build();
         m.dialogTutorials = TutorialLayout.Build();
         m.popup_RqmGem = RqmGemLayout.Build();
-        m.popup_MnBirdReward = ComingSoonLayout.Build<Popup_MnBirdReward>("popup_MnBirdReward", "Bird's Gift", "UI/IconSparkle");
+        m.popup_MnBirdReward = BirdRewardLayout.Build();
         m.popup_MnCanX4 = CanX4Layout.Build();
         m.dialogWarning = DialogWarningLayout.Build();
     }

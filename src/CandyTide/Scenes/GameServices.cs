@@ -10,7 +10,7 @@ namespace CandyTide.Scenes;
 
 /// <summary>
 /// The long-lived services the boot makes, each once and kept alive across scene loads: first the saved game, the
-/// event system and the advertising bridge; then, once the art and sounds exist, the sound players and the dialog
+/// event system and the advertising bridges; then, once the art and sounds exist, the sound players and the dialog
 /// manager with every dialog. A scene started directly (a developer's --scene) makes whatever is still missing.
 /// </summary>
 public static class GameServices
@@ -27,6 +27,11 @@ public static class GameServices
         if (LovinAdsManager.Instance is not { IsDestroyed: false })
         {
             new GameObject("LovinAdsManager").AddComponent<LovinAdsManager>();
+        }
+
+        if (AdsManager.Instance is not { IsDestroyed: false })
+        {
+            new GameObject("AdsManager").AddComponent<AdsManager>();
         }
 
         if (GameData.Instance is { IsDestroyed: false, IsLoaded: true } loaded)
@@ -69,6 +74,11 @@ public static class GameServices
         if (StoreCheckout.Instance is not { IsDestroyed: false })
         {
             StoreCheckoutLayout.Build();
+        }
+
+        if (HouseAdScreen.Instance is not { IsDestroyed: false })
+        {
+            HouseAdLayout.Build();
         }
     }
 

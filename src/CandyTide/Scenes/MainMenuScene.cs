@@ -58,6 +58,7 @@ public static class MainMenuScene
         elements.elementTemplate = ElementTemplateBuilder.Build();
         CatchFlightBuilder.Build(elements);
         FxBuilder.Build();
+        BirdBuilder.Build();
 
         var game = new GameObject("GameControl").AddComponent<GameControl>();
         game.trfCamera = camera.Transform;

@@ -15,8 +15,8 @@ public sealed class Popup_ToolGame : Dialog<Popup_ToolGame>
 {
     public const int CoinGemAmount = 10000;
 
-    // TODO(merge): the house-ad network's failure switch; this must be the preference name the advertising code reads.
-    public const string HouseAdFailureKey = "HouseAdsFail";
+    /// <summary>The house-ad network's failure switch: the preference the advertising bridge reads.</summary>
+    public const string HouseAdFailureKey = Services.LovinAdsManager.FailLoadsKey;
 
     public const string CoinGemDone = "+10,000 coins and gems";
     public const string FlowerDone = "+10 of every flower";
@@ -112,7 +112,15 @@ public sealed class Popup_ToolGame : Dialog<Popup_ToolGame>
     public void ActionBtnAdsFail()
     {
         bool on = !AdsFail;
-        PlayerPrefs.SetInt(HouseAdFailureKey, on ? 1 : 0);
+        if (Services.LovinAdsManager.Instance is { } ads)
+        {
+            ads.SetFailLoads(on);
+        }
+        else
+        {
+            PlayerPrefs.SetInt(HouseAdFailureKey, on ? 1 : 0);
+        }
+
         ShowSwitch();
         Done(on ? AdsFailOn : AdsFailOff);
     }

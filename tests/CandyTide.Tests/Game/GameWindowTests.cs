@@ -47,11 +47,11 @@ public class GameWindowTests
                 Assert.True(png.DistinctColours() > 200, "the " + moment + " screenshot is nearly blank");
             }
 
-            // The main screen: sky above, sea below; the dive: under water from top to bottom.
+            // The main screen: sky above, sea below; the dive: under water from the top down to the banner's strip.
             var main = new PngPixels(Path.Combine(shots, "main.png"));
             var dive = new PngPixels(Path.Combine(shots, "dive.png"));
             Assert.True(main.At(270, 20).Blue > main.At(270, 20).Red, "no sky at the top of the main screen");
-            Assert.True(dive.At(270, 20).Green > dive.At(270, 20).Red && dive.At(270, 940).Blue > dive.At(270, 940).Red, "no sea in the dive");
+            Assert.True(dive.At(270, 20).Green > dive.At(270, 20).Red && dive.At(270, 850).Blue > dive.At(270, 850).Red, "no sea in the dive");
             Assert.True(new PngPixels(last).DistinctColours() > 200, "the last frame is nearly blank");
             Console.WriteLine("SMOKE window game: " + line);
 

@@ -36,9 +36,10 @@ public sealed class PlayerBotTests : IDisposable
         Assert.True(host!.StepUntil(() => Bot.MapsEarned > 0, 240_000), Bot.Summary());
         host.Step(3000);
 
-        // Back on the main screen the bot rests, so the last payout lands before the books are read.
+        // Back on the main screen, once the last payout has landed and the bot has counted it, the bot rests.
         int resting = 0;
-        Assert.True(host.StepUntil(() => (resting = GameManager.Instance is { IsPlay: false } && GameControl.Instance is { IsGamePlaying: false, PayoutPending: false } ? resting + 1 : 0) > 60, 3000));
+        Assert.True(host.StepUntil(() => (resting = GameManager.Instance is { IsPlay: false } && GameControl.Instance is { IsGamePlaying: false, PayoutPending: false }
+            && AutoplayPilot.PooledOut() == 0 ? resting + 1 : 0) > 60, 3000));
         Bot.Enabled = false;
         host.Step(900);
 

@@ -14,9 +14,10 @@ public class SoakTests
 
     private const int Seeds = 10;
 
-    // About 110 dives a seed: the bot earns map 2 on the way and plays on there, and visits the daily gift, the
-    // profile, the settings and the developer tools once.
-    private const int Frames = 115_000;
+    // About 110 dives a seed: the bot earns map 2 on the way and plays on there, visits the daily gift, the profile,
+    // the settings and the developer tools once, closes interstitials, watches a video now and then and catches birds
+    // between dives.
+    private const int Frames = 130_000;
 
     [Fact]
     public async Task The_bot_plays_a_thousand_dives_over_several_seeds_without_an_error_a_leak_or_a_gap()

@@ -93,8 +93,21 @@ public sealed class HouseAdBanner : Behaviour
     private void Changed(bool visible)
     {
         wanted = visible;
+
+        // A strip on its way down takes no tap: what it leaves uncovered is the game's again at once.
+        if (btnStrip?.TargetGraphic is { } face)
+        {
+            face.RaycastTarget = visible;
+        }
+
         if (!visible)
         {
+            // Hidden before it ever rose: no frame will slide it away, so it goes now.
+            if (shown <= 0f)
+            {
+                rectStrip?.GameObject.SetActive(false);
+            }
+
             return;
         }
 
@@ -103,7 +116,13 @@ public sealed class HouseAdBanner : Behaviour
         Turn((int)(network?.BannerCreative ?? HouseAdCreative.NewSea));
         previous = -1;
         Fade(1f);
-        rectStrip?.GameObject.SetActive(true);
+        if (rectStrip is not null)
+        {
+            // It rises from where it is, so the first frame never shows it up before it slides.
+            float eased = 1f - ((1f - shown) * (1f - shown));
+            rectStrip.AnchoredPosition = new Vector2(0f, -height * (1f - eased));
+            rectStrip.GameObject.SetActive(true);
+        }
     }
 
     private void Click() => network?.Click(AdPlacement.Banner);

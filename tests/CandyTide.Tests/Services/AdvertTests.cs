@@ -89,6 +89,34 @@ public class AdvertTests
         Assert.Equal(coins + (4 * offer.Coin), Module.DrCoin.Value);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(60)]
+    public void A_banner_hidden_takes_no_tap_whether_it_had_risen_or_not(int upFrames)
+    {
+        using var run = new SceneRun();
+        var strip = HouseAdBanner.Instance!.rectStrip!;
+        Ads.HideBanner();
+        run.Step(30);
+        Assert.False(strip.GameObject.ActiveSelf);
+
+        Ads.ShowBanner();
+        run.Step(upFrames);
+        Ads.HideBanner();
+        var under = SceneRun.ScreenOf(strip);
+        run.Step(1);
+        Assert.Null(UnderPointer(under));
+        run.Step(30);
+        Assert.False(strip.GameObject.ActiveSelf);
+    }
+
+    private static CandyTide.Engine.UI.Graphic? UnderPointer(System.Numerics.Vector2 screen)
+    {
+        var hits = new List<CandyTide.Engine.UI.Graphic>();
+        CandyTide.Engine.UI.EventSystem.Current!.RaycastAll(screen, hits);
+        return hits.FirstOrDefault(g => g.GameObject.Name == "Face" && g.GameObject.Transform.Parent?.GameObject.Name == "Strip");
+    }
+
     [Fact]
     public void An_interstitial_pauses_the_game_and_takes_the_back_key_until_it_may_close_and_one_that_cannot_show_leaves_the_game_running()
     {

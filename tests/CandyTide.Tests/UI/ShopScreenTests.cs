@@ -6,6 +6,7 @@ using CandyTide.Engine.Storage;
 using CandyTide.Engine.UI;
 using CandyTide.Garden;
 using CandyTide.Services;
+using CandyTide.Services.Ads;
 using CandyTide.UI;
 
 namespace CandyTide.Tests.UI;
@@ -118,13 +119,15 @@ public class ShopScreenTests
         var shop = Open(h, Popup_Shop.SectionCoins);
         int pay = shop.CoinCollectToAds;
         Assert.True(pay >= Popup_Shop.LeastAdsCoins);
+        var house = LovinAdsManager.Instance!.House!;
         for (int i = 0; i < 3; i++)
         {
             Assert.False(shop.goBorderGemToCoin!.ActiveSelf);
+            Assert.True(h.StepUntil(() => house.IsReady(AdPlacement.Rewarded), 600), "no video loaded");
             h.Tap(shop.btnBuyCoins[0]);
-            h.Tap(shop.btnBuyCoins[0]);
-            Assert.Equal("ShowReward", LovinAdsManager.Requests[^1]);
-            Module.Action_Admods();
+            Assert.Equal(AdPlacement.Rewarded, house.Showing!.Placement);
+            Assert.True(h.StepUntil(() => house.Showing!.Done, (int)(HouseAdNetwork.RewardedSeconds * 60) + 5));
+            HouseAdScreen.Instance!.btnContinue!.ClickEvent[0]();
             Rewards(h).ActionBtnConfirm();
             h.Step(30);
         }

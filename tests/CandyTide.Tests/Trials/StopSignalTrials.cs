@@ -21,6 +21,28 @@ public sealed class StopSignalTrials : IDisposable
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
+    private string Log => Path.Combine(dir, "game.log");
+
+    /// <summary>The log as the game is writing it.</summary>
+    private static string Shared(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>How many times the game scene came up in this folder.</summary>
+    private int Starts() => File.Exists(Log) ? Shared(Log).Split("OnInitialized").Length - 1 : 0;
+
+    private static async Task UpTo(TimeSpan limit, Func<bool> done)
+    {
+        var until = DateTime.UtcNow + limit;
+        while (!done() && DateTime.UtcNow < until)
+        {
+            await Task.Delay(100);
+        }
+    }
+
     [Fact]
     public async Task Each_polite_stop_is_a_quit_the_session_is_saved_and_the_game_exits_cleanly()
     {
@@ -37,19 +59,31 @@ public sealed class StopSignalTrials : IDisposable
                 psi.ArgumentList.Add(a);
             }
 
+            int started = Starts();
             using var game = Process.Start(psi)!;
             var output = game.StandardOutput.ReadToEndAsync();
             var errors = game.StandardError.ReadToEndAsync();
 
-            // Long enough for the boot and some dives, which the quit save must keep beyond the last quiet save.
-            await Task.Delay(4500);
+            // The game scene up, then long enough for some dives, which the quit save must keep beyond the last quiet save.
+            // Timed from the game's own log so a loaded machine's slow boot does not shorten the play.
+            await UpTo(TimeSpan.FromSeconds(60), () => Starts() > started);
+            await Task.Delay(2500);
             using (var kill = Process.Start("kill", ["-" + signal, game.Id.ToString(CultureInfo.InvariantCulture)]))
             {
                 kill.WaitForExit();
             }
 
-            using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(30));
-            await game.WaitForExitAsync(limit.Token);
+            using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+            try
+            {
+                await game.WaitForExitAsync(limit.Token);
+            }
+            catch (OperationCanceledException)
+            {
+                game.Kill(entireProcessTree: true);
+                Assert.Fail("SIG" + signal + ": the game had not left 60 s later\n" + (File.Exists(Log) ? Shared(Log) : ""));
+            }
+
             string stdout = await output;
             string stderr = await errors;
             Assert.True(game.ExitCode == 0, "SIG" + signal + ": exit " + game.ExitCode + "\n" + stderr);

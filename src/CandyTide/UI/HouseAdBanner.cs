@@ -171,7 +171,8 @@ public sealed class HouseAdBanner : Behaviour
     {
         for (int i = 0; i < txtLines.Length; i++)
         {
-            float a = i == creative ? t : i == previous ? 1f - t : 0f;
+            // Out, then in: two lines in one place never show at once.
+            float a = i == creative ? Math.Max(0f, (2f * t) - 1f) : i == previous ? Math.Max(0f, 1f - (2f * t)) : 0f;
 
             // Never quite 0: a text that is not drawn is not laid out, and laying out at its turn would allocate.
             txtLines[i].Color = txtLines[i].Color.WithAlpha(Math.Max(a, HiddenAlpha));

@@ -131,6 +131,12 @@ public class AdvertTests
         Assert.Equal(AdPlacement.Interstitial, House.Showing!.Placement);
         Assert.Equal("Continue in 3", HouseAdScreen.Instance!.txtStatus!.Value);
 
+        // The long title fits its band, and its shadow fits the same way instead of spilling round it.
+        run.Step(1);
+        var title = HouseAdScreen.Instance.txtTitle!;
+        var shadow = title.Transform.Parent!.Find("TitleShadow")!.GetComponent<CandyTide.Engine.UI.Text>()!;
+        Assert.Equal((title.Value, true, title.MaxSize), (shadow.Value, shadow.BestFit, shadow.MaxSize));
+
         // Too early: the back key is the advert's, and it stays; the screen under it stays too.
         run.Pointer.KeyPress(KeyCode.Escape);
         run.Step(5);

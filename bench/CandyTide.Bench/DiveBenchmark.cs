@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using CandyTide.App;
 using CandyTide.Core;
 using CandyTide.Diagnostics;
 
@@ -19,7 +20,7 @@ public class DiveBenchmark
     public void Setup()
     {
         folder = Directory.CreateTempSubdirectory("ct-dive-bench-").FullName;
-        host = GameHost.Create(GameOptions.Parse(new[] { "--headless", "--bench", "--seed", "1", "--data-dir", folder }));
+        host = GameHost.Create(GameOptions.Parse(new[] { "--headless", "--bench", "--seed", "1", "--data-dir", folder }), tool: new BenchTool());
         host.Assets.LoadNow();
         rig = DiveRig.Start(host);
         for (int i = 0; i < 120; i++)

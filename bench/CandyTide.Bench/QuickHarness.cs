@@ -52,5 +52,40 @@ public static class QuickHarness
         {
             dive.Cleanup();
         }
+
+        RunSave(output);
+    }
+
+    /// <summary>Whole saves on disk: the median and the slowest of the fastest 95 %.</summary>
+    public static void RunSave(TextWriter output)
+    {
+        var save = new SaveBenchmark();
+        save.Setup();
+        try
+        {
+            for (int i = 0; i < 20; i++)
+            {
+                save.Save();
+            }
+
+            const int saves = 300;
+            var times = new double[saves];
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < saves; i++)
+            {
+                long t0 = Stopwatch.GetTimestamp();
+                save.Save();
+                times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            }
+
+            long bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / saves;
+            Array.Sort(times);
+            output.WriteLine(FormattableString.Invariant(
+                $"| a whole save on disk: median {times[saves / 2]:0.00} ms, 95th percentile {times[saves * 95 / 100]:0.00} ms | - | {bytes} per save |"));
+        }
+        finally
+        {
+            save.Cleanup();
+        }
     }
 }

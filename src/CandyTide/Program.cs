@@ -1,4 +1,4 @@
-using CandyTide.Core;
+using CandyTide.App;
 using CandyTide.Engine.Common;
 using CandyTide.Engine.Platform;
 
@@ -21,85 +21,82 @@ public static class Program
             return 2;
         }
 
+        if (options.Help)
+        {
+            Console.WriteLine(GameOptions.Usage);
+            return 0;
+        }
+
+        if (options.IconPath is { } icon)
+        {
+            return Services.GameIcon.SavePng(icon, 256) ? 0 : 1;
+        }
+
         if (options.Economy)
         {
             Catalog.EconomySheet.Print(Console.Out, Catalog.GameContent.Load().CreateModels());
             return 0;
         }
 
-        if (options.ContactSheetPath is not null)
+        var tool = RunTools.For(options);
+        if (tool is null && options.WantsRunTool)
         {
-            options.Headless = true;
+            Console.Error.WriteLine("This build has no player bot, benchmarks or contact sheet");
+            return 2;
         }
 
+        // Listening from the start: a stop during the boot still saves once the game has loaded.
+        using var signals = new StopSignals();
         GameHost host;
         try
         {
-            host = GameHost.Create(options);
+            host = GameHost.Create(options, tool: tool);
         }
         catch (BackendUnavailableException e)
         {
             Console.Error.WriteLine(e.Message);
             return 1;
         }
+        catch (Engine.Storage.DataFolderInUseException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 3;
+        }
+        catch (ArgumentException e)
+        {
+            // A replay that cannot be read, or a data folder it must not write into.
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
 
+        host.Signals = signals;
         using (host)
         {
-            if (options.ContactSheetPath is { } sheet)
+            if (host.Tool?.RunInstead(host) is { } code)
             {
-                host.Assets.LoadNow();
-                return Diagnostics.ContactSheet.Run(host, sheet);
+                return code;
             }
 
-            if (options.Bench)
+            try
             {
-                // Started as a player starts it, so the report shows the real start.
                 host.Start();
-                if (!host.StepUntil(Diagnostics.ScreenBench.MainScreenReady, 100_000))
-                {
-                    Console.Error.WriteLine("The game scene never came up");
-                    return 1;
-                }
-
-                Diagnostics.StartupReport.Print(Console.Out, host);
-                Console.WriteLine();
-                Diagnostics.ScreenBench.Run(host, Console.Out);
-                Console.WriteLine();
-                Diagnostics.DiveCycleBench.Run(host, Console.Out);
-                Console.WriteLine();
-                Diagnostics.RenderBench.Run(host, Console.Out);
-                Console.WriteLine();
-                Diagnostics.DiveBench.Run(host, Console.Out);
-                return 0;
+                host.Run();
+            }
+            catch (Exception e)
+            {
+                // Logged as an error, so the session's replay is written beside the log and named in this line.
+                Log.Exception(e, "The game stopped");
+                Console.Error.WriteLine("The game stopped on an error; see " + Path.Combine(host.DataDir, FileLogSink.FileName));
+                return 70;
             }
 
-            bool reported = false;
-            if (options.StartupReport)
+            host.Tool?.Finished(host, Console.Out);
+            if (host.Session?.Player is not null)
             {
-                host.StartupFinished += () =>
-                {
-                    reported = true;
-                    Diagnostics.StartupReport.Print(Console.Out, host);
-                };
-            }
-
-            host.Start();
-            host.Run();
-            if (options.StartupReport && !reported)
-            {
-                Diagnostics.StartupReport.Print(Console.Out, host);
-            }
-            else if (options.StartupReport)
-            {
-                Console.WriteLine("After " + host.FramesRun + " frames (" + (GC.GetTotalAllocatedBytes() / Math.Max(1, host.FramesRun)) + " bytes allocated a frame on average, " + GC.CollectionCount(0) + "/" + GC.CollectionCount(1) + "/" + GC.CollectionCount(2) + " collections):");
-                Diagnostics.StartupReport.PrintMemory(Console.Out, host);
-            }
-
-            if (host.Pilot is { } pilot)
-            {
-                // Saved first, so the summary also counts what the save logged.
-                host.Loop.Quit();
-                Console.WriteLine(pilot.Summary());
+                host.Dispose();
+                var check = host.Session.Check!;
+                Console.WriteLine(check.Result);
+                return check.Matched ? 0 : 3;
             }
         }
 

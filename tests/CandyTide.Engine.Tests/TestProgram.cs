@@ -15,6 +15,11 @@ public static class TestProgram
             return 0;
         }
 
+        if (args.Length == 1 && args[0] == Platform.QuickTaps.Mode)
+        {
+            return Platform.QuickTaps.Run();
+        }
+
         Console.Error.WriteLine("usage: " + PrefsWriter.Mode + " FOLDER");
         return 2;
     }

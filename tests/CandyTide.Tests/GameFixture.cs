@@ -22,16 +22,24 @@ public sealed class GameFixture : IDisposable
     private readonly int seed;
     private readonly MemoryLogSink log = new();
 
-    public GameFixture(GameContent? content = null, DateTime? utcNow = null, TimeSpan? localOffset = null, bool load = true, int seed = 1234)
+    /// <param name="folder">A prepared data folder to open as the game does (through the opener); else a fresh one.</param>
+    /// <param name="tutorials">A new game keeps the authored tutorial states; otherwise it starts past the tutorials.</param>
+    public GameFixture(GameContent? content = null, DateTime? utcNow = null, TimeSpan? localOffset = null, bool load = true, int seed = 1234, string? folder = null,
+        bool tutorials = false)
     {
         this.content = content ?? Authored;
         this.seed = seed;
-        Folder = Path.Combine(Path.GetTempPath(), "candytide-tests-" + Guid.NewGuid().ToString("N"));
+        Folder = folder ?? Path.Combine(Path.GetTempPath(), "candytide-tests-" + Guid.NewGuid().ToString("N"));
         Clock = new FakeClock(utcNow ?? DefaultNow, localOffset);
         WallClock.Source = Clock;
-        Store = new PreferenceStore(Folder);
+        Store = folder is null ? new PreferenceStore(Folder) : PreferenceStoreOpener.Open(Folder).Store;
         PlayerPrefs.Store = Store;
         Log.AddSink(log);
+        if (!tutorials)
+        {
+            TutorialModel.StorePastFirstTutorials();
+        }
+
         Launch(load);
     }
 
@@ -77,7 +85,7 @@ public sealed class GameFixture : IDisposable
     {
         GameLoop.Current?.Dispose();
         GameRandom.Seed(seed);
-        Module.ResetStatics();
+        GameStatics.ResetAll();
         Loop = new GameLoop(new HeadlessBackend());
         Data = GameData.Create(content);
         if (load)

@@ -20,6 +20,9 @@ public static class Log
 
     public static int WarningCount => warningCount;
 
+    /// <summary>Added to the first line of every error (the host names the replay file the error is kept in).</summary>
+    public static Func<string>? ErrorNote { get; set; }
+
     public static void AddSink(ILogSink sink)
     {
         lock (Gate)
@@ -68,6 +71,12 @@ public static class Log
         if (level == LogLevel.Error)
         {
             Interlocked.Increment(ref errorCount);
+            if (ErrorNote is { } note)
+            {
+                // On the first line, so a stack trace below does not hide it.
+                int end = message.IndexOf('\n', StringComparison.Ordinal);
+                message = end < 0 ? message + note() : message[..end].TrimEnd('\r') + note() + message[end..];
+            }
         }
         else if (level == LogLevel.Warning)
         {

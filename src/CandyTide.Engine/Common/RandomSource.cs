@@ -42,6 +42,9 @@ public sealed class RandomSource
         }
     }
 
+    /// <summary>The generator's state folded into one number: equal fingerprints, same numbers to come.</summary>
+    public ulong Fingerprint => (((ulong)s0 << 32) | s1) ^ ((((ulong)s2 << 32) | s3) * 0x9E3779B97F4A7C15UL);
+
     public uint NextUInt()
     {
         unchecked

@@ -99,15 +99,17 @@ public sealed partial class GameLoop
 
         if (buildDepth == 0)
         {
-            for (int i = 0; i < scene.Roots.Count; i++)
+            // Walked over a copy: a single service waking here moves itself to the persistent scene, which would
+            // shift the list under the walk and leave the next root asleep.
+            foreach (var root in scene.Roots.ToArray())
             {
-                WakeTree(scene.Roots[i]);
+                WakeTree(root);
             }
 
             // Persistent objects created by the builder (single services) wake too.
-            for (int i = 0; i < PersistentScene.Roots.Count; i++)
+            foreach (var root in PersistentScene.Roots.ToArray())
             {
-                WakeTree(PersistentScene.Roots[i]);
+                WakeTree(root);
             }
         }
     }

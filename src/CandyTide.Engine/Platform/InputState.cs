@@ -45,6 +45,15 @@ public sealed class InputState
         keysHeld[i] = held;
     }
 
+    /// <summary>Sets a key's held state and this frame's edges as they are (a replay restores them so).</summary>
+    public void SetKeyState(KeyCode k, bool held, bool down, bool up)
+    {
+        int i = (int)k;
+        keysHeld[i] = held;
+        keysDown[i] = down;
+        keysUp[i] = up;
+    }
+
     /// <summary>Clears the one-frame edges (down, up, wheel, text) before the next poll.</summary>
     public void BeginFrame()
     {

@@ -147,7 +147,7 @@ public sealed partial class ParticleSystem
             var burst = bursts[i];
             if (burst.Time >= a && (burst.Time < b || (includeEnd && burst.Time <= b)))
             {
-                EmitNow(burst.MinCount == burst.MaxCount ? burst.MinCount : GameRandom.Range(burst.MinCount, burst.MaxCount + 1));
+                EmitNow(burst.MinCount == burst.MaxCount ? burst.MinCount : (Random ?? GameRandom.Source).Range(burst.MinCount, burst.MaxCount + 1));
             }
         }
     }
@@ -165,7 +165,7 @@ public sealed partial class ParticleSystem
             return;
         }
 
-        var random = GameRandom.Source;
+        var random = Random ?? GameRandom.Source;
         var main = Main;
         bool world = main.SimulationSpace == SimulationSpace.World;
         var toWorld = world ? EmitterToWorld() : Matrix3x2.Identity;

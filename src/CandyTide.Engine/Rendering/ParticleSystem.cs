@@ -9,7 +9,7 @@ namespace CandyTide.Engine.Rendering;
 /// the scaled frame time (or the unscaled one, or in the fixed steps, by flag); behaviours that steer particles
 /// from FixedUpdate therefore see the particles as the previous frame left them. Particles sit in one array of
 /// <see cref="ParticleMainModule.MaxParticles"/>, so steady running allocates nothing; randomness comes from
-/// <see cref="Common.GameRandom"/>, so a seeded run repeats exactly.
+/// <see cref="Common.GameRandom"/> (or the system's own <see cref="Random"/>), so a seeded run repeats exactly.
 /// </summary>
 public sealed partial class ParticleSystem : Renderer
 {
@@ -35,6 +35,10 @@ public sealed partial class ParticleSystem : Renderer
     public SizeOverLifetimeModule SizeOverLifetime { get; private set; } = new();
 
     public RotationOverLifetimeModule RotationOverLifetime { get; private set; } = new();
+
+    /// <summary>Where the draws come from; none uses <see cref="Common.GameRandom.Source"/>. Effects that are only looks
+    /// take <see cref="Common.GameRandom.Ambient"/>, so they never shift the game's draws.</summary>
+    public Common.RandomSource? Random { get; set; }
 
     /// <summary>Drawn for every particle, centred on its pivot; none draws plain squares.</summary>
     public Sprite? Sprite { get; set; }
@@ -183,7 +187,8 @@ public sealed partial class ParticleSystem : Renderer
         ColorOverLifetime = ColorOverLifetime.Copy();
         SizeOverLifetime = SizeOverLifetime.Copy();
         RotationOverLifetime = RotationOverLifetime.Copy();
-        particles = Array.Empty<Particle>();
+        // Sized now, so a pooled copy's first play allocates nothing.
+        particles = new Particle[Math.Max(0, Main.MaxParticles)];
         count = 0;
         playing = false;
         finished = false;

@@ -10,10 +10,13 @@ public static class DataFolder
     /// <summary>The folder for this machine, created if missing. <paramref name="cliDir"/> is the value of --data-dir.</summary>
     public static string Resolve(string? cliDir)
     {
-        string path = Locate(cliDir, Environment.GetEnvironmentVariable, CurrentPlatform(), UserHome());
+        string path = Locate(cliDir);
         Directory.CreateDirectory(path);
         return path;
     }
+
+    /// <summary>The folder for this machine, as a full path; nothing is created.</summary>
+    public static string Locate(string? cliDir) => Locate(cliDir, Environment.GetEnvironmentVariable, CurrentPlatform(), UserHome());
 
     /// <summary>
     /// Pure lookup: the command line wins, then CANDYTIDE_DATA_DIR, then the platform's per-user data folder.

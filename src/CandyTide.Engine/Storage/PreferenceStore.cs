@@ -7,7 +7,7 @@ namespace CandyTide.Engine.Storage;
 /// another getter than the one that wrote it gives that getter's default, as does a missing key. Writes outside a
 /// <see cref="BeginTransaction"/> scope are committed one by one. Main thread only: not thread-safe.
 /// </summary>
-public sealed class PreferenceStore : IDisposable
+public sealed partial class PreferenceStore : IDisposable
 {
     public const string FileName = "prefs.db";
 
@@ -20,103 +20,71 @@ public sealed class PreferenceStore : IDisposable
     // NaN cannot be stored as REAL (SQLite turns it into NULL), so a NaN float is kept as this text.
     private const string NaNText = "NaN";
 
-    private readonly SqliteConnection connection;
-    private readonly SqliteCommand setInt;
-    private readonly SqliteCommand setFloat;
-    private readonly SqliteCommand setText;
-    private readonly SqliteCommand get;
-    private readonly SqliteCommand has;
-    private readonly SqliteCommand delete;
-    private readonly SqliteCommand deleteAll;
-    private readonly SqliteCommand begin;
-    private readonly SqliteCommand commit;
-    private readonly SqliteCommand rollback;
-    private readonly SqliteCommand savepoint;
-    private readonly SqliteCommand release;
-    private readonly SqliteCommand rollbackTo;
-    private readonly SqliteParameter setIntKey;
-    private readonly SqliteParameter setIntValue;
-    private readonly SqliteParameter setFloatKey;
-    private readonly SqliteParameter setFloatValue;
-    private readonly SqliteParameter setTextKey;
-    private readonly SqliteParameter setTextKind;
-    private readonly SqliteParameter setTextValue;
-    private readonly SqliteParameter getKey;
-    private readonly SqliteParameter hasKey;
-    private readonly SqliteParameter deleteKey;
+    private SqliteConnection connection = null!;
+    private SqliteCommand setInt = null!;
+    private SqliteCommand setFloat = null!;
+    private SqliteCommand setText = null!;
+    private SqliteCommand setTextBytes = null!;
+    private SqliteCommand copy = null!;
+    private SqliteCommand get = null!;
+    private SqliteCommand getStored = null!;
+    private SqliteCommand sameText = null!;
+    private SqliteCommand has = null!;
+    private SqliteCommand delete = null!;
+    private SqliteCommand deleteAll = null!;
+    private SqliteCommand begin = null!;
+    private SqliteCommand commit = null!;
+    private SqliteCommand rollback = null!;
+    private SqliteCommand savepoint = null!;
+    private SqliteCommand release = null!;
+    private SqliteCommand rollbackTo = null!;
+    private SqliteParameter setIntKey = null!;
+    private SqliteParameter setIntValue = null!;
+    private SqliteParameter setFloatKey = null!;
+    private SqliteParameter setFloatValue = null!;
+    private SqliteParameter setTextKey = null!;
+    private SqliteParameter setTextKind = null!;
+    private SqliteParameter setTextValue = null!;
+    private SqliteParameter setTextBytesKey = null!;
+    private SqliteParameter setTextBytesValue = null!;
+    private SqliteParameter copyFrom = null!;
+    private SqliteParameter copyTo = null!;
+    private SqliteParameter getKey = null!;
+    private SqliteParameter getStoredKey = null!;
+    private SqliteParameter sameTextKey = null!;
+    private SqliteParameter sameTextValue = null!;
+    private SqliteParameter hasKey = null!;
+    private SqliteParameter deleteKey = null!;
     private int depth;
     private bool disposed;
 
     /// <summary>Opens (or creates) <c>prefs.db</c> in <paramref name="folder"/>, creating the folder if needed.</summary>
     public PreferenceStore(string folder)
+        : this(folder, readOnly: false)
     {
-        Directory.CreateDirectory(folder);
+    }
+
+    /// <summary>
+    /// Opens <c>prefs.db</c> in <paramref name="folder"/>. Read-only, the file is read as it lies (no lock, no
+    /// journal, nothing created), for a folder the game may not write to; every write then fails.
+    /// </summary>
+    public PreferenceStore(string folder, bool readOnly)
+    {
+        if (!readOnly)
+        {
+            Directory.CreateDirectory(folder);
+        }
+
         Path = System.IO.Path.Combine(folder, FileName);
-
-        // No pooling: disposing the store must really close the file.
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = Path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = false,
-        }.ToString());
-        try
-        {
-            connection.Open();
-
-            // Rollback journal with full sync: a commit is on disk when it returns, and a write cut off by a crash
-            // is undone at the next open. Measured on ext4, a save of eight keys (one of 200 KB) takes about 1.5 ms
-            // this way against 0.6 ms with WAL; saves come on focus loss and quit, so that does not matter, and in
-            // return prefs.db stays one self-contained file (no -wal/-shm beside it) that also works on a network
-            // home folder, where WAL's shared memory does not.
-            Execute("PRAGMA journal_mode=DELETE");
-            Execute("PRAGMA synchronous=FULL");
-            Execute(Schema);
-
-            setInt = Prepare("INSERT INTO prefs(key, kind, value) VALUES($key, 'int', $value)" + Upsert);
-            setIntKey = AddParameter(setInt, "$key", SqliteType.Text);
-            setIntValue = AddParameter(setInt, "$value", SqliteType.Integer);
-
-            setFloat = Prepare("INSERT INTO prefs(key, kind, value) VALUES($key, 'float', $value)" + Upsert);
-            setFloatKey = AddParameter(setFloat, "$key", SqliteType.Text);
-            setFloatValue = AddParameter(setFloat, "$value", SqliteType.Real);
-
-            setText = Prepare("INSERT INTO prefs(key, kind, value) VALUES($key, $kind, $value)" + Upsert);
-            setTextKey = AddParameter(setText, "$key", SqliteType.Text);
-            setTextKind = AddParameter(setText, "$kind", SqliteType.Text);
-            setTextValue = AddParameter(setText, "$value", SqliteType.Text);
-
-            get = Prepare("SELECT kind, value FROM prefs WHERE key = $key");
-            getKey = AddParameter(get, "$key", SqliteType.Text);
-
-            has = Prepare("SELECT 1 FROM prefs WHERE key = $key");
-            hasKey = AddParameter(has, "$key", SqliteType.Text);
-
-            delete = Prepare("DELETE FROM prefs WHERE key = $key");
-            deleteKey = AddParameter(delete, "$key", SqliteType.Text);
-
-            deleteAll = Prepare("DELETE FROM prefs");
-
-            // The write lock is taken at BEGIN so a save never fails half-way on a lock upgrade.
-            begin = Prepare("BEGIN IMMEDIATE");
-            commit = Prepare("COMMIT");
-            rollback = Prepare("ROLLBACK");
-
-            // Nested scopes are savepoints; one name serves every level because SQLite matches the innermost.
-            savepoint = Prepare("SAVEPOINT scope");
-            release = Prepare("RELEASE scope");
-            rollbackTo = Prepare("ROLLBACK TO scope");
-        }
-        catch
-        {
-            // Not a database, locked, or unreadable: do not keep the file open.
-            connection.Dispose();
-            throw;
-        }
+        IsReadOnly = readOnly;
+        Connect();
     }
 
     /// <summary>Full path of the database file.</summary>
     public string Path { get; }
+
+    /// <summary>Opened read-only: the folder could not be written when it was opened.</summary>
+    public bool IsReadOnly { get; private set; }
 
     /// <summary>True while at least one transaction scope is open.</summary>
     public bool InTransaction => depth > 0;
@@ -219,12 +187,7 @@ public sealed class PreferenceStore : IDisposable
         }
 
         disposed = true;
-        foreach (var c in new[] { setInt, setFloat, setText, get, has, delete, deleteAll, begin, commit, rollback, savepoint, release, rollbackTo })
-        {
-            c.Dispose();
-        }
-
-        connection.Dispose();
+        Disconnect();
     }
 
     internal bool IsOpen(int level) => !disposed && depth >= level;

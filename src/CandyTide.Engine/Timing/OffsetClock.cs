@@ -10,7 +10,19 @@ public sealed class OffsetClock : IClock
         offset = DateTime.SpecifyKind(startUtc, DateTimeKind.Utc) - DateTime.UtcNow;
     }
 
-    public DateTime UtcNow => DateTime.UtcNow + offset;
+    // Held at the calendar's ends: a clock started near year 9999 stops there rather than throwing.
+    public DateTime UtcNow => Shift(DateTime.UtcNow);
 
-    public DateTime Now => DateTime.Now + offset;
+    public DateTime Now => Shift(DateTime.Now);
+
+    private DateTime Shift(DateTime t)
+    {
+        long ticks = t.Ticks + offset.Ticks;
+        if (offset.Ticks > 0 && ticks < t.Ticks)
+        {
+            ticks = DateTime.MaxValue.Ticks;
+        }
+
+        return new DateTime(Math.Clamp(ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks), t.Kind);
+    }
 }

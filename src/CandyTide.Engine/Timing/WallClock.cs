@@ -15,8 +15,12 @@ public static class WallClock
     /// The clock chosen by the command line (--clock) or the environment (CANDYTIDE_CLOCK): a UTC moment the
     /// clock reads at start and then runs on from. Null when neither is given or the text is not a date.
     /// </summary>
-    public static IClock? FromOverride(string? text)
+    public static IClock? FromOverride(string? text) => FromOverride(text, out _);
+
+    /// <summary>The same, with <paramref name="problem"/> saying why a text that was given is not used.</summary>
+    public static IClock? FromOverride(string? text, out string? problem)
     {
+        problem = null;
         if (string.IsNullOrWhiteSpace(text))
         {
             return null;
@@ -27,6 +31,7 @@ public static class WallClock
             return new OffsetClock(start);
         }
 
+        problem = "The clock text '" + text + "' is not a date and time (try 2027-03-10T09:30:00Z); the system clock is used";
         return null;
     }
 }

@@ -251,6 +251,17 @@ public static partial class ContentValidator
             }
         }
 
+        // The local store lists each store identifier once, with a title and the price its buttons show.
+        var listing = m.Products.storeListing;
+        Unique(listing, x => x.ID, "Store listing", p);
+        foreach (var product in products)
+        {
+            if (m.Products.ListingOf(product.ID) is not { Title.Length: > 0, Price.Length: > 0 })
+            {
+                p.Add("Product " + product.Name + ": the store lists no title and price for " + product.ID);
+            }
+        }
+
         var packs = m.Packs.PackEvent_Default;
         Unique(packs, x => x.ID, "Pack", p);
         for (int i = 10; i <= 19; i++)

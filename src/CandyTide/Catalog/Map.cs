@@ -42,16 +42,10 @@ public sealed class Map
         d.inventoryModel.LoadDataMap(IDSkins, IDFlowers, IDInventorySeeds);
     }
 
-    /// <summary>Marks the map as earned; the map screen shows the unlock and then opens it.</summary>
+    /// <summary>Marks the map as earned (the screens hear of it first); the map screen shows the unlock and then opens it.</summary>
     public void UnlockMap()
     {
-        if (IndexMap == 2)
-        {
-            // The main screen must be visible for its new-map effect.
-            ScreenHooks.CloseUpgradeQuietly?.Invoke();
-        }
-
-        ScreenHooks.PlayNewMapEffect?.Invoke();
+        GameData.Instance?.mapModel.RaiseMapEarned(this);
         Unlocking = true;
     }
 }

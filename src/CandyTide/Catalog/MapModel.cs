@@ -11,6 +11,9 @@ public sealed class MapModel
 
     public Map? Current => MapNow >= 0 && MapNow < Maps.Count ? Maps[MapNow] : null;
 
+    /// <summary>A map was earned; it waits for its reveal on the map screen (the main screen's map button shows it).</summary>
+    public event Action<Map>? MapEarned;
+
     public void LoadDataUser(int _MapNow, List<Map>? Map)
     {
         MapNow = _MapNow;
@@ -64,6 +67,8 @@ public sealed class MapModel
     }
 
     public void UnlockMapByID(string? ID) => FindMapByID(ID)?.UnlockMap();
+
+    internal void RaiseMapEarned(Map map) => MapEarned?.Invoke(map);
 
     /// <summary>Earns the first locked map when the map before it has its ship, crow nest and tree pot maxed.</summary>
     public void UnlockNextMap()

@@ -4,7 +4,7 @@ using CandyTide.Engine.Common;
 namespace CandyTide.Catalog;
 
 /// <summary>The shop packs (authored and the player's, with their bought flags) and the special deal.</summary>
-public sealed class PackEventModel
+public sealed partial class PackEventModel
 {
     public List<PackEvent> PackEvent_Default = new();
     public List<PackEvent> PackEvents = new();

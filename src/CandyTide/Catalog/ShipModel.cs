@@ -67,13 +67,12 @@ public sealed class ShipModel
         }
     }
 
-    /// <summary>Copies a part's level into the authored defaults (a new game in the same run starts from it).</summary>
+    /// <summary>
+    /// Called when the upgrade screen closes. The player's level already lives in <see cref="Ships"/> (and the saved
+    /// game); the authored defaults stay as authored, so a new game started later in the same run starts afresh.
+    /// </summary>
     public void UpdateShip(Ship ship)
     {
-        if (Find(Ship_Defaults, ship.ID) is { } authored)
-        {
-            authored.Level = ship.Level;
-        }
     }
 
     private static Ship? Find(List<Ship> list, string? id)

@@ -28,10 +28,11 @@ public sealed class SpecialDeal
     }
 
     /// <summary>
-    /// Brings the phase up to date at load, stepping through every change since the last time: an offer whose end
-    /// has passed is over; an awaited offer whose time has come starts (not traded yet), and each time that has
+    /// Brings the phase up to date at load, as if stepping through every change since the last time: an offer whose
+    /// end has passed is over; an awaited offer whose time has come starts (not traded yet), and each time that has
     /// passed moves on by a week. A player back after weeks lands in the phase of today. A deal whose times cannot
-    /// be read starts afresh.
+    /// be read, or that lies more than a week ahead of the clock (a clock that was set forward and back), starts
+    /// afresh. The steps are counted, not walked, and every date saturates at the calendar's ends.
     /// </summary>
     public void CheckInit()
     {
@@ -43,33 +44,31 @@ public sealed class SpecialDeal
         }
 
         var week = TimeSpan.FromHours(CycleHours);
-        while (true)
+        if (end - now > week || coming - now > week)
         {
-            if (ID.Length > 0)
-            {
-                if (now < end)
-                {
-                    break;
-                }
+            StartAt(now);
+            return;
+        }
 
-                ID = "";
-                continue;
+        if (ID.Length > 0 && now >= end)
+        {
+            ID = "";
+        }
+
+        if (ID.Length == 0 && now >= coming)
+        {
+            // The last offer that has begun started `weeks` whole weeks after the awaited one; its end is the last
+            // end moved on by whole weeks past that start.
+            long weeks = (now - coming).Ticks / week.Ticks;
+            var start = DateTimeText.Plus(coming, TimeSpan.FromTicks(weeks * week.Ticks));
+            if (end <= start)
+            {
+                end = DateTimeText.Plus(end, TimeSpan.FromTicks(((start - end).Ticks / week.Ticks + 1) * week.Ticks));
             }
 
-            if (now < coming)
-            {
-                break;
-            }
-
-            // The awaited offer began at `coming`. Its end is the last end moved on by whole weeks past that start.
-            ID = NewDealID;
+            coming = DateTimeText.Plus(start, week);
             IsTrade = false;
-            while (end <= coming)
-            {
-                end += week;
-            }
-
-            coming += week;
+            ID = now < end ? NewDealID : "";
         }
 
         EndTime = DateTimeText.Format(end);
@@ -79,8 +78,8 @@ public sealed class SpecialDeal
     private void StartAt(DateTime now)
     {
         ID = NewDealID;
-        EndTime = DateTimeText.Format(now.AddHours(OfferHours));
-        ComingTime = DateTimeText.Format(now.AddHours(CycleHours));
+        EndTime = DateTimeText.Format(DateTimeText.Plus(now, TimeSpan.FromHours(OfferHours)));
+        ComingTime = DateTimeText.Format(DateTimeText.Plus(now, TimeSpan.FromHours(CycleHours)));
         IsTrade = false;
     }
 }

@@ -31,7 +31,8 @@ public static class DateTimeText
 
     /// <summary>
     /// Whole seconds from the moment in <paramref name="text"/> to the wall clock's now, the fraction dropped; null
-    /// when the text is no date. Kept within half the int range, so sums of a few of them cannot overflow.
+    /// when the text is no date. A moment after now (the clock was set back) counts as now, so no countdown runs
+    /// longer than its whole length. Kept within half the int range, so sums of a few of them cannot overflow.
     /// </summary>
     public static int? WholeSecondsSince(string? text)
     {
@@ -41,7 +42,16 @@ public static class DateTimeText
         }
 
         long seconds = (Engine.Timing.WallClock.UtcNow - start).Ticks / TimeSpan.TicksPerSecond;
-        return (int)Math.Clamp(seconds, int.MinValue / 2, int.MaxValue / 2);
+        return (int)Math.Clamp(seconds, 0, int.MaxValue / 2);
+    }
+
+    /// <summary>The moment moved on (or back), held at the calendar's first and last moments instead of throwing.</summary>
+    public static DateTime Plus(DateTime t, TimeSpan by)
+    {
+        long ticks = by.Ticks >= 0
+            ? (t.Ticks > DateTime.MaxValue.Ticks - by.Ticks ? DateTime.MaxValue.Ticks : t.Ticks + by.Ticks)
+            : (t.Ticks < DateTime.MinValue.Ticks - by.Ticks ? DateTime.MinValue.Ticks : t.Ticks + by.Ticks);
+        return new DateTime(ticks, t.Kind);
     }
 
     /// <summary>The moment in <paramref name="text"/> moved by whole seconds; a text that is no date stays as it is.</summary>

@@ -14,9 +14,12 @@ public static class DeferredPrefs
 
     private static string? pendingAdsTime;
     private static int? pendingLastDay;
+    private static readonly Dictionary<string, int> PendingInts = new(StringComparer.Ordinal);
 
     /// <summary>Set when "AdsTime" was stamped since <see cref="BeginLoad"/>: some check saw a new day.</summary>
     public static bool StampedSinceLoad { get; private set; }
+
+    static DeferredPrefs() => GameStatics.Register(Reset);
 
     public static string AdsTime => pendingAdsTime ?? PlayerPrefs.GetString(AdsTimeKey);
 
@@ -25,6 +28,13 @@ public static class DeferredPrefs
         get => pendingLastDay ?? PlayerPrefs.GetInt(LastDayKey, -1);
         set => pendingLastDay = value;
     }
+
+    /// <summary>A flag that must land with what it stands for (a first reward given): read here, written by the next save.</summary>
+    public static int GetInt(string key, int defaultValue = 0) =>
+        PendingInts.TryGetValue(key, out int v) ? v : PlayerPrefs.GetInt(key, defaultValue);
+
+    /// <summary>Sets a flag that the next save writes in its transaction, with the rewards it stands for.</summary>
+    public static void SetIntAtSave(string key, int value) => PendingInts[key] = value;
 
     /// <summary>True when "AdsTime" holds a date equal to today's UTC date.</summary>
     public static bool AdsTimeIsToday()
@@ -62,6 +72,11 @@ public static class DeferredPrefs
         {
             PlayerPrefs.SetInt(LastDayKey, day);
         }
+
+        foreach (var (key, value) in PendingInts)
+        {
+            PlayerPrefs.SetInt(key, value);
+        }
     }
 
     /// <summary>The transaction holding <see cref="WritePending"/> has committed.</summary>
@@ -69,7 +84,12 @@ public static class DeferredPrefs
     {
         pendingAdsTime = null;
         pendingLastDay = null;
+        PendingInts.Clear();
     }
 
-    internal static void Reset() => BeginLoad();
+    internal static void Reset()
+    {
+        BeginLoad();
+        PendingInts.Clear();
+    }
 }

@@ -9,44 +9,60 @@ public sealed partial class GameData
     private bool storedTextReadable;
 
     /// <summary>
-    /// Loads the saved game into every model, or starts a new game. A stored text that does not parse or does not
-    /// fit the data is kept aside and the backup is tried; a new game starts only when neither loads.
+    /// Loads the saved game into every model, or starts a new game. The current text is tried first, then the
+    /// backups of the last saves and of the last days; a text that cannot be read, does not match its digest, does
+    /// not parse or does not fit the data is kept aside as it lies. A new game starts only when none loads, and
+    /// whatever fails, the load ends with the models usable.
     /// </summary>
     public void LoadData()
     {
         IsLoaded = false;
-        string current = PlayerPrefs.GetString(SaveKeys.SaveData);
-        if (string.IsNullOrWhiteSpace(current))
+        LoadedNewGame = false;
+        var snapshot = new ModelSnapshot(this);
+        authored = snapshot;
+        try
         {
+            LoadFirstReadable(snapshot);
+        }
+        catch (Exception e)
+        {
+            Log.Error("The saved game could not be loaded: " + e);
             storedTextReadable = false;
+            snapshot.Restore(this);
             LoadNewGame();
         }
-        else
+
+        try
         {
-            var snapshot = new ModelSnapshot(this);
-            if (TryLoadSaved(current, "The saved game", snapshot))
-            {
-                storedTextReadable = true;
-            }
-            else
-            {
-                storedTextReadable = false;
-                KeepAside(current);
-                string backup = PlayerPrefs.GetString(SaveKeys.Backup);
-                if (!string.IsNullOrWhiteSpace(backup) && TryLoadSaved(backup, "The backup saved game", snapshot))
-                {
-                    Log.Warning("The backup saved game was loaded in place of the unreadable one");
-                }
-                else
-                {
-                    Log.Error("Neither the saved game nor its backup can be loaded: a new game starts");
-                    LoadNewGame();
-                }
-            }
+            LoadLocalData();
+        }
+        catch (Exception e)
+        {
+            Log.Error("The daily counters or the tutorial record could not be read; today's counters start afresh: " + e.Message);
+            Module.CountShowAdsInShop = 3;
+            Module.CountShowAdsInTreePot = 5;
+            Module.CountShowAdsInTreaSure = 12;
+            Module.CountChestInDay = 1;
         }
 
-        LoadLocalData();
-        CheckBonusNewDay();
+        try
+        {
+            Wallet.LoadPending();
+        }
+        catch (Exception e)
+        {
+            Log.Error("The pending rewards could not be read: " + e.Message);
+        }
+
+        try
+        {
+            CheckBonusNewDay();
+        }
+        catch (Exception e)
+        {
+            Log.Error("The daily reset could not be checked: " + e.Message);
+        }
+
         DeferredPrefs.EndLoad();
         IsLoaded = true;
     }
@@ -87,6 +103,7 @@ public sealed partial class GameData
 
     private void LoadNewGame()
     {
+        LoadedNewGame = true;
         DeferredPrefs.BeginLoad();
         elementModel.LoadDataUser();
         catModel.LoadDataUser(null);
@@ -105,17 +122,19 @@ public sealed partial class GameData
     {
         DeferredPrefs.BeginLoad();
         var candidate = snapshot.AuthoredUser();
+        string? misfit;
         try
         {
             RecordJson.FromJsonOverwrite(text, candidate);
+            misfit = SavedGameCheck.FindMisfit(candidate.SaveDataGame, deepModel);
         }
-        catch (RecordJsonException e)
+        catch (Exception e)
         {
+            // Whatever the text holds, it only ever makes this one candidate unreadable.
             Log.Error(what + " cannot be read: " + e.Message);
             return false;
         }
 
-        string? misfit = SavedGameCheck.FindMisfit(candidate.SaveDataGame, deepModel);
         if (misfit is not null)
         {
             Log.Error(what + " does not fit the game's data: " + misfit);
@@ -153,23 +172,41 @@ public sealed partial class GameData
         userModel.DBUser.LoadData(s.user_Data);
     }
 
-    /// <summary>Keeps a stored text that could not be loaded under a key of its own; nothing is ever deleted.</summary>
-    private static void KeepAside(string text)
+    /// <summary>Keeps a stored text that could not be loaded under a key of its own, byte for byte; nothing is ever deleted.</summary>
+    private static void KeepAside(byte[] bytes)
     {
         string key = SaveKeys.Unreadable;
-        if (PlayerPrefs.HasKey(key) && PlayerPrefs.GetString(key) != text)
-        {
-            key += "-" + Engine.Timing.WallClock.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        }
-
         try
         {
-            PlayerPrefs.SetString(key, text);
+            var store = PlayerPrefs.Require();
+            if (store.HasKey(key) && !store.StoredTextEquals(key, bytes))
+            {
+                string stamp = SafeStamp();
+                key += "-" + stamp;
+                for (int n = 2; store.HasKey(key) && !store.StoredTextEquals(key, bytes); n++)
+                {
+                    key = SaveKeys.Unreadable + "-" + stamp + "-" + n;
+                }
+            }
+
+            store.SetStringBytes(key, bytes);
             Log.Warning("The unreadable saved game is kept under \"" + key + "\"");
         }
         catch (Exception e)
         {
             Log.Error("The unreadable saved game could not be kept aside: " + e.Message);
+        }
+    }
+
+    private static string SafeStamp()
+    {
+        try
+        {
+            return Engine.Timing.WallClock.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            return "later";
         }
     }
 }

@@ -5,11 +5,30 @@ namespace CandyTide.Core;
 
 public sealed partial class GameData
 {
+    static GameData() => GameStatics.Register(static () =>
+    {
+        SaveStarting = null;
+        SaveEnded = null;
+    });
+
+    /// <summary>A save is about to write what the models hold now.</summary>
+    public static event Action? SaveStarting;
+
+    /// <summary>A save ended: true when it was committed, false when it failed and changed nothing.</summary>
+    public static event Action<bool>? SaveEnded;
+
+    /// <summary>
+    /// Raised inside every save's transaction, after the pending rewards: what must be kept together with the saved
+    /// game (the store's granted transactions) writes its keys here, and lands in the same commit.
+    /// </summary>
+    public event Action? Saving;
+
     /// <summary>
     /// Stores the tutorial record, the daily counters with their day markers and the whole saved game in one
-    /// transaction. The text that was current moves to the backup key, and the new text is read back before the
-    /// commit. Nothing is written before <see cref="LoadData"/> has finished: the player's progress is not loaded
-    /// yet, and a new game must not overwrite it.
+    /// transaction. The text that was current moves to the backups, the new one is written with its digest and
+    /// read back byte for byte before the commit. Nothing is written before <see cref="LoadData"/> has finished:
+    /// the player's progress is not loaded yet, and a new game must not overwrite it. A failure leaves the store as
+    /// it was and is reported; the next save tries again.
     /// </summary>
     public void SaveData()
     {
@@ -19,40 +38,52 @@ public sealed partial class GameData
             return;
         }
 
+        lastSaveTime = Engine.Timing.Time.UnscaledTime;
+        saveRequested = false;
+        SaveStarting?.Invoke();
         try
         {
             userModel.SaveDataGame = AssembleSaveData();
-            string json = RecordJson.ToJson(userModel);
+            byte[] text = System.Text.Encoding.UTF8.GetBytes(RecordJson.ToJson(userModel));
+            string digest = SaveSlots.Digest(text);
+            var now = Engine.Timing.WallClock.UtcNow;
+            var store = PlayerPrefs.Require();
+            if (store.IsReadOnly && !store.TryBecomeWritable())
+            {
+                throw new InvalidOperationException("the data folder cannot be written");
+            }
+
             using (var scope = PlayerPrefs.BeginTransaction())
             {
                 WriteLocalData();
-                if (storedTextReadable)
+                Wallet.WritePending();
+                Saving?.Invoke();
+
+                // The same text again (a second save with nothing changed) keeps the backups as they are.
+                if (!storedTextReadable || !string.Equals(SaveSlots.CurrentDigest(), digest, StringComparison.Ordinal))
                 {
-                    string previous = PlayerPrefs.GetString(SaveKeys.SaveData);
-                    if (previous.Length > 0)
+                    if (storedTextReadable)
                     {
-                        PlayerPrefs.SetString(SaveKeys.Backup, previous);
+                        SaveSlots.ShiftGenerations(now);
                     }
+
+                    SaveSlots.WriteCurrent(text, digest, now);
                 }
 
-                PlayerPrefs.SetString(SaveKeys.SaveData, json);
-                string back = PlayerPrefs.GetString(SaveKeys.SaveData);
-                if (!string.Equals(back, json, StringComparison.Ordinal))
-                {
-                    throw new InvalidOperationException("the stored text reads back differently");
-                }
-
-                RecordJson.FromJson<UserModel>(back);
                 scope.Commit();
             }
 
             storedTextReadable = true;
             DeferredPrefs.Committed();
+            SaveHealth.SaveWorked();
+            SaveEnded?.Invoke(true);
         }
         catch (Exception e)
         {
             // The transaction rolled back: the store still holds the previous save whole.
             Log.Error("The game could not be saved: " + e.Message);
+            SaveHealth.SaveFailed();
+            SaveEnded?.Invoke(false);
         }
     }
 

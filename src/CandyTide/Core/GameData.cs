@@ -2,6 +2,7 @@ using CandyTide.Catalog;
 using CandyTide.Engine.Common;
 using CandyTide.Engine.Core;
 using CandyTide.Garden;
+using CandyTide.Services;
 
 namespace CandyTide.Core;
 
@@ -24,7 +25,18 @@ public sealed partial class GameData : Singleton<GameData>
     public QuestModel questModel = new();
     public PackEventModel packEventModel = new();
     public TutorialModel tutorialModel = new();
+
+    /// <summary>The store products the game sells and grants by, with the local store's listing.</summary>
+    public ProductCatalog productCatalog = new();
     public string PathJson = "/_Main/Resources/Data/SaveData.txt";
+
+    public GameData()
+    {
+        Wallet = new Wallet(this);
+    }
+
+    /// <summary>The one place the player's holdings change, and the rewards still to be received.</summary>
+    public Wallet Wallet { get; }
 
     /// <summary>Day of the month (local) of the last daily reset; -1 when never set. Stored at the next save.</summary>
 #pragma warning disable IDE1006
@@ -96,5 +108,6 @@ public sealed partial class GameData : Singleton<GameData>
         questModel = m.Quests;
         packEventModel = m.Packs;
         tutorialModel = m.Tutorial;
+        productCatalog = m.Products;
     }
 }

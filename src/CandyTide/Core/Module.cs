@@ -30,8 +30,11 @@ public static class Module
     public static bool isUp;
     public static int GemToCoin = 500;
 
-    /// <summary>Drawn from the engine's seeded source when Module is first touched, so seeded runs repeat.</summary>
-    public static RandomSource mRandom = NewRandom();
+    /// <summary>
+    /// Drawn anew from the engine's seeded source by every game's reset (<see cref="GameStatics"/>), so seeded runs
+    /// repeat whether or not an earlier game in the process touched Module.
+    /// </summary>
+    public static RandomSource mRandom = new(0);
 
     // Every effect reads the volume: it is read from the store once per store and kept, and writes go through.
     private static object? volumeStore;
@@ -225,7 +228,6 @@ public static class Module
         isUp = false;
         GemToCoin = 500;
         mRandom = NewRandom();
-        DeferredPrefs.Reset();
-        ScreenHooks.Reset();
+        volumeStore = null;
     }
 }

@@ -6,8 +6,8 @@ namespace CandyTide.Core;
 /// <summary>Remembers the window size in the preference store, beside the saved game.</summary>
 public sealed class PrefsWindowSettings : IWindowSettings
 {
-    private const string WidthKey = "WindowWidth";
-    private const string HeightKey = "WindowHeight";
+    public const string WidthKey = "WindowWidth";
+    public const string HeightKey = "WindowHeight";
     private readonly PreferenceStore store;
 
     public PrefsWindowSettings(PreferenceStore store)

@@ -11,6 +11,18 @@ public static class SaveKeys
     /// <summary>A stored saved game that could not be loaded, kept aside for recovery by hand.</summary>
     public const string Unreadable = "SaveDataUnreadable";
 
+    /// <summary>The saves before the backup, newest first.</summary>
+    public static readonly string[] OlderBackups = ["SaveDataBackup2", "SaveDataBackup3"];
+
+    /// <summary>The last save of each of the last days before the current save's, newest first.</summary>
+    public static readonly string[] DailyBackups = ["SaveDataDay1", "SaveDataDay2", "SaveDataDay3"];
+
+    /// <summary>UTC date-time text of the current save, so the first save of a new day keeps the last one of the old.</summary>
+    public const string SavedAt = "SaveDataSavedAt";
+
+    /// <summary>The key that holds the digest of the text under <paramref name="key"/>.</summary>
+    public static string DigestOf(string key) => key + "Digest";
+
     public const string CountShowAdsInShop = "CountShowAdsInShop";
     public const string CountShowAdsInTreePot = "CountShowAdsInTreePot";
     public const string CountShowAdsInTreaSure = "CountShowAdsInTreaSure";

@@ -4,7 +4,8 @@ namespace CandyTide.Core;
 
 /// <summary>
 /// What a saved game must satisfy before the load may use it: everything the load and the map switch index or
-/// look up without checking. Returns the first misfit found, or null.
+/// look up without checking, and no value that play can never produce (a negative balance, a locked current map,
+/// the same cat or part twice). Returns the first misfit found, or null.
 /// </summary>
 public static class SavedGameCheck
 {
@@ -13,6 +14,12 @@ public static class SavedGameCheck
         if (s.MapNow < 0 || s.MapNow >= s.Maps.Count)
         {
             return "MapNow " + s.MapNow + " is outside the " + s.Maps.Count + " saved maps";
+        }
+
+        string? impossible = FindImpossible(s);
+        if (impossible is not null)
+        {
+            return impossible;
         }
 
         if (s.Quests.Count < s.Maps.Count)
@@ -64,6 +71,62 @@ public static class SavedGameCheck
             if (anchor.Level >= deeps.Colors.Count)
             {
                 return where + ": anchor level " + anchor.Level + " has no colour";
+            }
+        }
+
+        return null;
+    }
+
+    private static string? FindImpossible(SaveData s)
+    {
+        var u = s.user_Data;
+        if (u.NCoin < 0 || u.NGem < 0)
+        {
+            return "the balances are negative (" + u.NCoin + " coins, " + u.NGem + " gems)";
+        }
+
+        if (u.dayLogin is < 0 or > 7)
+        {
+            return "dayLogin " + u.dayLogin + " is outside 0 to 7";
+        }
+
+        if (!s.Maps[s.MapNow].Unlock)
+        {
+            return "the current map " + s.Maps[s.MapNow].ID + " is locked";
+        }
+
+        return Duplicate(s.Cats, static c => c.ID, "cat")
+            ?? Duplicate(s.Ships, static p => p.ID, "ship part")
+            ?? Duplicate(s.Maps, static m => m.ID, "map")
+            ?? Duplicate(s.Skins, static k => k.ID, "skin")
+            ?? Duplicate(s.TreePots, static t => t.ID, "tree pot")
+            ?? Inventory(s.IvSkins, "skin item")
+            ?? Inventory(s.IvFlowers, "flower")
+            ?? Inventory(s.IvSeeds, "seed");
+    }
+
+    private static string? Inventory(List<Inventory> items, string what)
+    {
+        foreach (var item in items)
+        {
+            if (item.Number < 0)
+            {
+                return "the " + what + " " + item.ID + " has a count of " + item.Number;
+            }
+        }
+
+        return Duplicate(items, static i => i.ID, what);
+    }
+
+    private static string? Duplicate<T>(List<T> list, Func<T, string> id, string what)
+    {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var item in list)
+        {
+            string key = id(item);
+            if (key.Length > 0 && !seen.Add(key))
+            {
+                return "the " + what + " " + key + " is saved twice";
             }
         }
 

@@ -11,6 +11,8 @@ public abstract class Singleton<T> : Behaviour
 {
     public static T? Instance { get; private set; }
 
+    static Singleton() => GameStatics.Register(static () => Instance = null);
+
     protected sealed override void Awake()
     {
         if (Instance is null || Instance.IsDestroyed)

@@ -19,6 +19,8 @@ public sealed class TutorialModel
     public Tut_Info tut_TreePot = new();
     public int hooked;
 
+    static TutorialModel() => GameStatics.Register(static () => instance = null);
+
     /// <summary>
     /// The game's tutorial record: the game data's own once it exists, else the authored one, read on first use.
     /// </summary>
@@ -28,29 +30,31 @@ public sealed class TutorialModel
         internal set => instance = value;
     }
 
-    private IEnumerable<Tut_Info> All()
-    {
-        yield return tut_StartGame;
-        yield return tut_PickHook;
-        yield return tut_HookDownCandy;
-        yield return tut_Upgrade;
-        yield return tut_NextMap;
-        yield return tut_TreePot;
-    }
+    /// <summary>
+    /// An interrupted tutorial (Doing) is stored as Done, so it never comes back. The record in play keeps Doing: the
+    /// game saves at quiet moments too, and a tutorial still running keeps its gates (the daily-login button, the
+    /// chests, the doubler) shut until it ends.
+    /// </summary>
+    public void SaveData() => PlayerPrefs.SetString(Key, RecordJson.ToJson(Stored()));
 
-    /// <summary>An interrupted tutorial (Doing) is stored as Done, so it never comes back.</summary>
-    public void SaveData()
+    /// <summary>The record as it is stored: every tutorial in progress counted done.</summary>
+    private TutorialModel Stored()
     {
-        foreach (var t in All())
+        var copy = new TutorialModel
         {
-            if (t.State == STATE_TUT.Doing)
-            {
-                t.State = STATE_TUT.Done;
-            }
-        }
-
-        PlayerPrefs.SetString(Key, RecordJson.ToJson(this));
+            tut_StartGame = StoredInfo(tut_StartGame),
+            tut_PickHook = StoredInfo(tut_PickHook),
+            tut_HookDownCandy = StoredInfo(tut_HookDownCandy),
+            tut_Upgrade = StoredInfo(tut_Upgrade),
+            tut_NextMap = StoredInfo(tut_NextMap),
+            tut_TreePot = StoredInfo(tut_TreePot),
+            hooked = hooked,
+        };
+        return copy;
     }
+
+    private static Tut_Info StoredInfo(Tut_Info t) =>
+        new() { ID = t.ID, State = t.State == STATE_TUT.Doing ? STATE_TUT.Done : t.State };
 
     public void LoadData()
     {
@@ -64,6 +68,25 @@ public sealed class TutorialModel
             // Keep the authored states rather than stop the game; the next save writes a good record.
             Log.Error("The stored tutorial record cannot be read (" + e.Message + "); the tutorials start as authored");
         }
+    }
+
+    /// <summary>
+    /// Stores, when no record is stored yet, the authored record with the four scripted tutorials done: a new game then
+    /// starts past them (tests and tools that are not about the tutorials).
+    /// </summary>
+    public static void StorePastFirstTutorials()
+    {
+        if (PlayerPrefs.HasKey(Key))
+        {
+            return;
+        }
+
+        var t = GameContent.LoadDefault().CreateModels().Tutorial;
+        t.tut_StartGame.State = STATE_TUT.Done;
+        t.tut_PickHook.State = STATE_TUT.Done;
+        t.tut_HookDownCandy.State = STATE_TUT.Done;
+        t.tut_Upgrade.State = STATE_TUT.Done;
+        PlayerPrefs.SetString(Key, RecordJson.ToJson(t));
     }
 
     public void Reset()

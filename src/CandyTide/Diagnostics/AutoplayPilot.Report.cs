@@ -20,8 +20,12 @@ public sealed partial class AutoplayPilot
     private bool wasPaying;
     private bool wasClimbing;
     private bool auditing;
+    private int audits;
     private float auditFor;
     private double diveSheet;
+    private int payingCandies;
+    private int payingCoins;
+    private bool payingOffer;
     private int errorsBefore;
     private int warningsBefore;
 
@@ -73,6 +77,7 @@ public sealed partial class AutoplayPilot
         var s = new StringBuilder(512);
         s.Append(c, $"{{\"frames\":{Frames},\"dives\":{Dives},\"caught\":{Caught},\"taps\":{Taps}");
         s.Append(c, $",\"upgrades\":{l.Upgrades},\"mapsEarned\":{MapsEarned}");
+        s.Append(c, $",\"mapsTravelled\":{MapsTravelled},\"map\":{(GameData.Instance?.mapModel.MapNow ?? 0) + 1},\"inventoryVisits\":{InventoryVisits}");
         s.Append(c, $",\"coinsEarned\":{l.CoinsEarned},\"coinsSpent\":{l.SpentCoins},\"gemsEarned\":{l.RewardGems}");
         s.Append(c, $",\"exchanges\":{l.Exchanges},\"gemsExchanged\":{l.ExchangeGems},\"coinsExchanged\":{l.ExchangeCoins}");
         s.Append(c, $",\"offers\":{l.Offers},\"coins\":{Module.DrCoin.Value},\"gems\":{Module.DrGem.Value}");
@@ -87,9 +92,16 @@ public sealed partial class AutoplayPilot
         }
 
         s.Append('}');
+        s.Append(c, $",\"shopVisits\":{ShopVisits},\"shopVideos\":{ShopVideos},\"dealTrades\":{DealTrades},\"eventTrades\":{EventTrades}");
+        s.Append(c, $",\"adsWatched\":{AdsWatched},\"adsSkipped\":{AdsSkipped},\"interstitials\":{Interstitials},\"birds\":{Birds},\"birdTaps\":{BirdTaps}");
         s.Append(c, $",\"stuck\":{Stuck},\"poolChecks\":{PoolChecks},\"poolLeaks\":{PoolLeaks},\"partShortcuts\":{PartShortcuts}");
-        s.Append(c, $",\"residentMB\":{ProcessMemory.Megabytes(ProcessMemory.ResidentBytes):0},\"peakMB\":{ProcessMemory.Megabytes(ProcessMemory.PeakResidentBytes):0}");
-        s.Append(c, $",\"errors\":{Log.ErrorCount - errorsBefore},\"warnings\":{Log.WarningCount - warningsBefore}}}");
+        s.Append(c, $",\"catVisits\":{CatVisits},\"catMisses\":{CatMisses},\"helpShown\":{HelpShown}");
+        s.Append(c, $",\"saves\":{Saves},\"failedSaves\":{FailedSaves}");
+        s.Append(TutorialSummary());
+        LoginSummary(s);
+        s.Append(c, $",\"harvests\":{Harvests},\"treasures\":{Treasures},\"claims\":{Claims}");
+        s.Append(c, $",\"errors\":{Log.ErrorCount - errorsBefore},\"warnings\":{Log.WarningCount - warningsBefore}");
+        s.Append(c, $",\"residentMB\":{ProcessMemory.Megabytes(ProcessMemory.ResidentBytes):0},\"peakMemoryMB\":{ProcessMemory.Megabytes(ProcessMemory.PeakResidentBytes):0}}}");
         return s.ToString();
     }
 
@@ -98,7 +110,7 @@ public sealed partial class AutoplayPilot
         if (!ledgerOpen && GameData.Instance is { } data)
         {
             ledgerOpen = true;
-            Ledger.Open();
+            Ledger.Open(data.Wallet);
             var maps = data.mapModel.Maps;
             mapsBefore = new bool[maps.Count];
             for (int i = 0; i < maps.Count; i++)
@@ -125,9 +137,21 @@ public sealed partial class AutoplayPilot
             }
         }
 
+        // The catch is whole from the run's end until the reel-in pays it (which happens after this update).
         bool paying = game.PayoutPending;
+        if (paying && ElementManager.Instance is { } em)
+        {
+            payingCandies = em.GetNumberCandyCollect();
+            payingCoins = em.GetCoinCollect();
+            payingOffer = game.ShowCanX4 && payingCoins > 0;
+        }
+
         if (wasPaying && !paying)
         {
+            // A payout that ends while the last one's flights are still out (a quick dive after a cat's) is checked
+            // with it.
+            audits++;
+            Ledger.CatchPaid(payingCandies, payingCoins, payingOffer);
             auditing = true;
             auditFor = 0f;
         }
@@ -142,11 +166,13 @@ public sealed partial class AutoplayPilot
         if (PooledOut() == 0)
         {
             auditing = false;
-            PoolChecks++;
+            PoolChecks += audits;
+            audits = 0;
         }
         else if (auditFor > PoolSeconds)
         {
             auditing = false;
+            audits = 0;
             PoolLeaks++;
             Log.Warning("Autoplay: " + PooledOut() + " pooled copies are still out " + PoolSeconds.ToString(CultureInfo.InvariantCulture)
                 + " s after a payout (" + PoolReport() + ")");
@@ -155,7 +181,8 @@ public sealed partial class AutoplayPilot
 
     /// <summary>
     /// Copies of the payout's templates still handed out: candy, chest and cat flights, eat sparkles, coin flights and
-    /// amounts, reward cards, and elements that no longer belong to a sea.
+    /// amounts, reward cards, bursts, and elements that no longer belong to a sea. A hook's sparkle belongs to the
+    /// next dive, which may already be under way.
     /// </summary>
     public static int PooledOut()
     {
@@ -163,7 +190,8 @@ public sealed partial class AutoplayPilot
         var em = ElementManager.Instance;
         var ui = UIMainGame.Instance;
         int n = Live(pool, em?.candyFlight) + Live(pool, em?.chestFlight) + Live(pool, em?.catFlight) + Live(pool, em?.eatEffect)
-            + Live(pool, ui?.sprFly) + Live(pool, ui?.textCoinCollect) + Live(pool, Popup_Received.Instance?.taskTemplate);
+            + Live(pool, ui?.sprFly) + Live(pool, ui?.textCoinCollect) + Live(pool, Popup_Received.Instance?.taskTemplate)
+            + BurstEffect.LiveCopies() - BurstEffect.LiveCopies(HookPop.Sparkle);
         if (em?.elementTemplate is { } element)
         {
             n += Math.Abs(pool.CountLive(element.GameObject) - em.goElements.Count);
@@ -180,7 +208,7 @@ public sealed partial class AutoplayPilot
         var em = ElementManager.Instance;
         var ui = UIMainGame.Instance;
         return string.Create(CultureInfo.InvariantCulture,
-            $"candies {Live(pool, em?.candyFlight)}, chests {Live(pool, em?.chestFlight)}, cats {Live(pool, em?.catFlight)}, sparkles {Live(pool, em?.eatEffect)}, coins {Live(pool, ui?.sprFly)}, amounts {Live(pool, ui?.textCoinCollect)}, cards {Live(pool, Popup_Received.Instance?.taskTemplate)}, elements {(em?.elementTemplate is { } t ? pool.CountLive(t.GameObject) : 0)} for {em?.goElements.Count ?? 0} in the sea");
+            $"candies {Live(pool, em?.candyFlight)}, chests {Live(pool, em?.chestFlight)}, cats {Live(pool, em?.catFlight)}, sparkles {Live(pool, em?.eatEffect)}, coins {Live(pool, ui?.sprFly)}, amounts {Live(pool, ui?.textCoinCollect)}, cards {Live(pool, Popup_Received.Instance?.taskTemplate)}, bursts {BurstEffect.LiveCopies()}, elements {(em?.elementTemplate is { } t ? pool.CountLive(t.GameObject) : 0)} for {em?.goElements.Count ?? 0} in the sea");
     }
 
     /// <summary>The balance sheet's average dive pay at the current map's anchor depth and hook capacity.</summary>

@@ -24,6 +24,7 @@ public sealed partial class AutoplayPilot
         Main,
         Dive,
         Dialog,
+        Advert,
     }
 
     /// <summary>Seconds one dialog may stay on top.</summary>
@@ -40,6 +41,7 @@ public sealed partial class AutoplayPilot
         var dialogs = DialogManager.Instance;
         var top = dialogs is not null && dialogs.isOnPopup() ? dialogs.GetTopDialog() : null;
         var phase = game is null ? Phase.Boot
+            : Services.LovinAdsManager.Instance?.IsShowingFullScreen == true ? Phase.Advert
             : top is not null ? Phase.Dialog
             : GameManager.Instance is { IsPlay: true } ? Phase.Dive
             : Phase.Main;
@@ -55,7 +57,7 @@ public sealed partial class AutoplayPilot
         watchedFor += dt;
         float limit = phase switch
         {
-            Phase.Dialog => DialogSeconds,
+            Phase.Dialog or Phase.Advert => DialogSeconds,
             Phase.Boot => 2f * StateSeconds,
             _ => StateSeconds,
         };
@@ -101,6 +103,9 @@ public sealed partial class AutoplayPilot
                 }
 
                 break;
+            case Phase.Advert:
+                Services.LovinAdsManager.Instance?.House?.Close();
+                break;
             case Phase.Main:
                 MainScreen.Show(true);
                 MainScreen.ShowBlocker(false);
@@ -113,6 +118,7 @@ public sealed partial class AutoplayPilot
     {
         Phase.Dialog => "the dialog " + (top?.GetType().Name ?? "?"),
         Phase.Dive => "the dive",
+        Phase.Advert => "the advert",
         Phase.Main => "the main screen (no play tap possible)",
         _ => "the boot",
     };

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CandyTide.App;
 using CandyTide.Core;
 using CandyTide.Engine.Common;
 using CandyTide.Engine.Core;
@@ -15,12 +16,16 @@ namespace CandyTide.Diagnostics;
 
 /// <summary>
 /// The player bot of `--autoplay`: it plays as a person would, through the screens under a scripted pointer. It taps
-/// play, steers the hook under the nearest element above it during the climb, collects the x2 offer, confirms the
+/// play, steers the hook under the nearest element above it during the climb, collects the x2 offer (or now and then
+/// watches its video), closes adverts, catches the bird (AutoplayPilot.Ads.cs), confirms the
 /// rewards dialog once its cards are in, taps the ship part whose next level is the cheapest it can pay and buys it
-/// on the upgrade screen (through the gem exchange when coins fall short and gems cover them), closes the upgrade
-/// screen it opened and any other dialog with the back key. A watchdog reports what it could not leave (see
+/// on the upgrade screen (through the gem exchange when coins fall short and gems cover them), visits the shop now and
+/// then (AutoplayPilot.ShopScreen.cs), closes the upgrade screen it opened and any other dialog with the back key. A watchdog reports what it could not leave (see
 /// AutoplayPilot.Watchdog.cs). With the environment variable <see cref="ShotsVariable"/> naming a folder it saves a
-/// screenshot at each moment of the first dive and of the first offer, rewards dialog and upgrade screen.
+/// screenshot at each moment of the first dive and of the first offer, rewards dialog and upgrade screen, of the
+/// first hook's pop, payout amounts and upgrade flourish, of the shop, its coin offers and the trade screen, and of
+/// the cat dialog and the help overlay it visits (AutoplayPilot.Visit.cs). It also opens free treasures, claims
+/// goals and tends the garden (AutoplayPilot.Goals.cs).
 /// </summary>
 public sealed partial class AutoplayPilot : Behaviour
 {
@@ -38,6 +43,9 @@ public sealed partial class AutoplayPilot : Behaviour
     private float sweep;
     private string? pendingShot;
     private int payFrames;
+    private int hookedFrames;
+    private int amountFrames;
+    private int flourishFrames;
 
     public int Frames { get; private set; }
 
@@ -70,7 +78,17 @@ public sealed partial class AutoplayPilot : Behaviour
     /// <summary>The autoplay was asked to save its screenshots.</summary>
     public static bool ShotsWanted(GameOptions options) => options.Autoplay && Environment.GetEnvironmentVariable(ShotsVariable) is { Length: > 0 };
 
-    protected override void OnDestroy() => Ledger.Dispose();
+    /// <summary>A bot put to rest does not finish a tap it had started: a play tap would start a dive it never sees.</summary>
+    protected override void OnDisable() => pointer?.Cancel();
+
+    protected override void OnDestroy()
+    {
+        Ledger.Dispose();
+        GameData.SaveStarting -= saveStarting;
+        GameData.SaveEnded -= saveEnded;
+        GameData.SaveEnded -= saveCounted;
+        GoalsDone();
+    }
 
     protected override void Update()
     {
@@ -78,6 +96,11 @@ public sealed partial class AutoplayPilot : Behaviour
         if (WaitForArt is { IsStarted: true, IsDone: false } art)
         {
             art.LoadNow();
+        }
+
+        if (WaitForArt is not null)
+        {
+            WaitForCloud();
         }
 
         if (pendingShot is not null)
@@ -112,6 +135,11 @@ public sealed partial class AutoplayPilot : Behaviour
             pendingShot ??= shotsTaken.Contains("full") ? null : "full";
         }
 
+        if (Advert())
+        {
+            return;
+        }
+
         if (cooldown > 0 || pointer.Pending > 0)
         {
             return;
@@ -131,7 +159,13 @@ public sealed partial class AutoplayPilot : Behaviour
             return;
         }
 
-        if (Shop(ui))
+        // The next dive waits for the last payout's pool check, which the new run's own effects would muddle.
+        if (VisitLogin(ui) || Maps(ui) || VisitMain(ui) || Goals(ui) || Bird() || Shop(ui) || auditing)
+        {
+            return;
+        }
+
+        if (VisitShop(ui))
         {
             return;
         }
@@ -157,12 +191,18 @@ public sealed partial class AutoplayPilot : Behaviour
                 }
 
                 break;
+            case DialogTutorials tutorial:
+                AnswerTutorial(tutorial);
+                break;
             case Popup_MnCanX4 offer:
-                if (!WantShot("offer"))
+                if (!WantShot("offer") && !WatchInstead(offer, offer.btnWatchAds, WatchOfferChance))
                 {
                     Tap(offer.btnCollect);
                 }
 
+                break;
+            case Popup_MnBirdReward gift:
+                AnswerBird(gift);
                 break;
             case Popup_Upgrade upgrade:
                 if (!WantShot("upgrade"))
@@ -170,6 +210,24 @@ public sealed partial class AutoplayPilot : Behaviour
                     ShopIn(upgrade);
                 }
 
+                break;
+            case Popup_Map map:
+                AnswerMap(map);
+                break;
+            case Popup_Inventory inventory:
+                AnswerInventory(inventory);
+                break;
+            case Popup_Shop shop:
+                InShop(shop);
+                break;
+            case Popup_Event trade:
+                InEvent(trade);
+                break;
+            case Popup_MnSkinCollect collected:
+                Tap(collected.btnConfirm);
+                break;
+            case DialogCat cat:
+                VisitCat(cat);
                 break;
             case Popup_RqmGem exchange:
                 if (WantShot("gems"))
@@ -187,6 +245,11 @@ public sealed partial class AutoplayPilot : Behaviour
                     Back();
                 }
 
+                break;
+            case Popup_DailyLogin or Popup_Profile or Popup_Setting or Popup_ToolGame:
+                AnswerLogin(top);
+                break;
+            case var goal when AnswerGoals(goal):
                 break;
             default:
                 Back();
@@ -296,6 +359,24 @@ public sealed partial class AutoplayPilot : Behaviour
         if (GameControl.Instance is { PayoutPending: true } && CatManager.Instance?.GetCatMain()?.anim?.currentAnimation == SpineAnim.ReelInEvent)
         {
             Shot("reel");
+        }
+
+        SaveTrialFrame();
+
+        // The looks of a catch: a hook's pop, the payout's amounts rising together, a bought part's flourish.
+        LookShot(ref hookedFrames, BurstEffect.LiveCopies(HookPop.Sparkle) > 0, 4, "hooked");
+        LookShot(ref amountFrames, UIMainGame.Instance?.textCoinCollect is { } t && ObjectPool.Instance.CountLive(t.GameObject) >= 3, 2, "amounts");
+        LookShot(ref flourishFrames, BurstEffect.LiveCopies(ShipFlourish.Sparkle) > 0, 6, "flourish");
+        GoalsLooks();
+    }
+
+    /// <summary>Takes the moment's shot once it has lasted <paramref name="frames"/> frames.</summary>
+    private void LookShot(ref int count, bool now, int frames, string moment)
+    {
+        count = now ? count + 1 : 0;
+        if (count == frames)
+        {
+            Shot(moment);
         }
     }
 

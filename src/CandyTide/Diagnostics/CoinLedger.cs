@@ -1,33 +1,24 @@
-using CandyTide.Catalog;
 using CandyTide.Core;
-using CandyTide.Run;
-using CandyTide.UI;
 
 namespace CandyTide.Diagnostics;
 
 /// <summary>
-/// Counts coins and gems where they arise: each candy the catch pays, each rewards card, each x2/x4 grant, each gem
-/// exchange and each purchase. The balances must equal the opening balances plus what the sources granted minus
-/// what was paid; a write that no source reported, or a source that credited a different amount, shows as a gap.
+/// Counts coins and gems from the wallet's one change event, by source: the candies the cats eat, the rewards cards,
+/// the x2/x4 offers, gem exchanges and purchases. The balances must equal the opening balances plus every change the
+/// wallet reported, so a balance written past the wallet shows as a gap; the catches the bot saw paid tell what the
+/// candies were worth and whether each offer granted twice or four times their coins.
 /// </summary>
 public sealed class CoinLedger : IDisposable
 {
-    private readonly Action<Element, int> candyPaid;
-    private readonly Action<IReadOnlyList<Element>> catchPaying;
-    private readonly Action<ReceivedElement> credited;
-    private readonly Action<int, int> granted;
-    private readonly Action<int, int> exchanged;
-    private readonly Action<UpgradeType, int> purchased;
-    private bool attached;
+    private readonly Action<WalletChange> changed;
+    private Wallet? wallet;
+    private long netCoins;
+    private long netGems;
+    private int offerCandyCoins = -1;
 
     public CoinLedger()
     {
-        candyPaid = OnCandyPaid;
-        catchPaying = OnCatchPaying;
-        credited = OnCredited;
-        granted = OnGranted;
-        exchanged = OnExchanged;
-        purchased = OnPurchased;
+        changed = OnChanged;
     }
 
     public int OpeningCoins { get; private set; }
@@ -45,12 +36,12 @@ public sealed class CoinLedger : IDisposable
     /// <summary>The plain value of the candies caught (the cats' bonus and the offers' factor left out), as the balance sheet counts a dive.</summary>
     public long CandyValue { get; private set; }
 
-    /// <summary>Coins and gems the rewards dialog's cards credited.</summary>
+    /// <summary>Coins and gems the rewards dialog's cards credited (the offers' coins among them).</summary>
     public long RewardCoins { get; private set; }
 
     public long RewardGems { get; private set; }
 
-    /// <summary>Coins the x2/x4 offers handed to the rewards dialog.</summary>
+    /// <summary>Coins the x2/x4 offers' cards credited.</summary>
     public long OfferCoins { get; private set; }
 
     public int Offers { get; private set; }
@@ -71,108 +62,113 @@ public sealed class CoinLedger : IDisposable
     /// <summary>Coins brought by play: the catch and the rewards.</summary>
     public long CoinsEarned => CatchCoins + RewardCoins;
 
-    public long ExpectedCoins => OpeningCoins + CatchCoins + RewardCoins + ExchangeCoins - SpentCoins;
+    public long ExpectedCoins => OpeningCoins + netCoins;
 
-    public long ExpectedGems => OpeningGems + RewardGems - ExchangeGems;
+    public long ExpectedGems => OpeningGems + netGems;
 
-    /// <summary>The balances now minus what the sources account for (both 0 when every write was reported).</summary>
+    /// <summary>The balances now minus what the wallet reported (both 0 when every write went through it).</summary>
     public long CoinGap => Module.DrCoin.Value - ExpectedCoins;
 
     public long GemGap => Module.DrGem.Value - ExpectedGems;
 
-    /// <summary>Starts counting from the balances held now.</summary>
-    public void Open()
+    /// <summary>Starts counting from the balances held now, listening to this wallet.</summary>
+    public void Open(Wallet source)
     {
-        Reset();
-        OpeningCoins = Module.DrCoin.Value;
-        OpeningGems = Module.DrGem.Value;
-        if (attached)
-        {
-            return;
-        }
+        Dispose();
+        CatchCoins = CandyValue = RewardCoins = RewardGems = OfferCoins = ExchangeGems = ExchangeCoins = SpentCoins = 0;
+        CandiesSent = CandiesPaid = Offers = OfferMismatches = Exchanges = Upgrades = 0;
+        netCoins = netGems = 0;
+        offerCandyCoins = -1;
+        OpeningCoins = source.Coins;
+        OpeningGems = source.Gems;
+        wallet = source;
+        wallet.Changed += changed;
+    }
 
-        attached = true;
-        GameControl.CandyPaid += candyPaid;
-        ElementManager.CatchPaying += catchPaying;
-        TaskReceived.Credited += credited;
-        Popup_MnCanX4.Granted += granted;
-        Popup_RqmGem.Exchanged += exchanged;
-        Popup_Upgrade.Purchased += purchased;
+    /// <summary>
+    /// A payout began: the candies of the catch and their coin sum. An offer pays through the rewards dialog, whose
+    /// next offer card must then be twice or four times that sum; otherwise the candies go to the cats.
+    /// </summary>
+    public void CatchPaid(int candies, int candyCoins, bool offer)
+    {
+        CandyValue += candyCoins;
+        if (offer)
+        {
+            offerCandyCoins = candyCoins;
+        }
+        else
+        {
+            CandiesSent += candies;
+        }
     }
 
     public void Dispose()
     {
-        if (!attached)
+        if (wallet is not null)
         {
-            return;
+            wallet.Changed -= changed;
+            wallet = null;
         }
-
-        attached = false;
-        GameControl.CandyPaid -= candyPaid;
-        ElementManager.CatchPaying -= catchPaying;
-        TaskReceived.Credited -= credited;
-        Popup_MnCanX4.Granted -= granted;
-        Popup_RqmGem.Exchanged -= exchanged;
-        Popup_Upgrade.Purchased -= purchased;
     }
 
-    private void Reset()
+    private void OnChanged(WalletChange c)
     {
-        CatchCoins = CandyValue = RewardCoins = RewardGems = OfferCoins = ExchangeGems = ExchangeCoins = SpentCoins = 0;
-        CandiesSent = CandiesPaid = Offers = OfferMismatches = Exchanges = Upgrades = 0;
-    }
-
-    private void OnCandyPaid(Element e, int coins)
-    {
-        CandiesPaid++;
-        CatchCoins += coins;
-    }
-
-    private void OnCatchPaying(IReadOnlyList<Element> catchList)
-    {
-        for (int i = 0; i < catchList.Count; i++)
+        if (c.Kind == ReceivedType.Coin)
         {
-            if (catchList[i].Type == ElementType.None)
+            netCoins += c.Amount;
+            Coins(c);
+        }
+        else if (c.Kind == ReceivedType.Gem)
+        {
+            netGems += c.Amount;
+            if (c.Source == WalletSource.Exchange)
             {
-                CandiesSent++;
-                CandyValue += catchList[i].Coin;
+                Exchanges++;
+                ExchangeGems -= c.Amount;
+            }
+            else if (c.Amount > 0)
+            {
+                RewardGems += c.Amount;
             }
         }
     }
 
-    private void OnCredited(ReceivedElement reward)
+    private void Coins(WalletChange c)
     {
-        if (reward.Type == ReceivedType.Coin)
+        if (c.Amount < 0)
         {
-            RewardCoins += reward.Value;
+            SpentCoins -= c.Amount;
+            if (c.Source == WalletSource.Upgrade)
+            {
+                Upgrades++;
+            }
+
+            return;
         }
-        else if (reward.Type == ReceivedType.Gem)
+
+        switch (c.Source)
         {
-            RewardGems += reward.Value;
+            case WalletSource.Catch:
+                CandiesPaid++;
+                CatchCoins += c.Amount;
+                break;
+            case WalletSource.Exchange:
+                ExchangeCoins += c.Amount;
+                break;
+            case WalletSource.Offer:
+                Offers++;
+                OfferCoins += c.Amount;
+                RewardCoins += c.Amount;
+                if (offerCandyCoins < 0 || (c.Amount != 2L * offerCandyCoins && c.Amount != 4L * offerCandyCoins))
+                {
+                    OfferMismatches++;
+                }
+
+                offerCandyCoins = -1;
+                break;
+            default:
+                RewardCoins += c.Amount;
+                break;
         }
-    }
-
-    private void OnGranted(int candyCoins, int coins)
-    {
-        Offers++;
-        OfferCoins += coins;
-        CandyValue += candyCoins;
-        if (coins != 2L * candyCoins && coins != 4L * candyCoins)
-        {
-            OfferMismatches++;
-        }
-    }
-
-    private void OnExchanged(int gems, int coins)
-    {
-        Exchanges++;
-        ExchangeGems += gems;
-        ExchangeCoins += coins;
-    }
-
-    private void OnPurchased(UpgradeType type, int price)
-    {
-        Upgrades++;
-        SpentCoins += price;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CandyTide.App;
 using CandyTide.Catalog;
 using CandyTide.Core;
 using CandyTide.Engine.Animation;
@@ -25,9 +26,22 @@ public static class ContactSheet
     private static readonly Color Backdrop = Color.Hex("#3A4458");
     private static readonly Color Missing = Color.Hex("#D83A3A");
 
+    /// <summary>
+    /// Pages are named after PATH: "sheet.png" gives "sheet-01.png"...; a folder (one that exists, or a path ending
+    /// in a separator or without an extension) gets "contact-sheet-01.png"... inside it.
+    /// </summary>
+    public static string PageStem(string path)
+    {
+        string full = Path.GetFullPath(path);
+        bool folder = Directory.Exists(full) || path.EndsWith('/') || path.EndsWith(Path.DirectorySeparatorChar) || !Path.HasExtension(full);
+        return folder
+            ? Path.Combine(full, "contact-sheet")
+            : Path.Combine(Path.GetDirectoryName(full) ?? ".", Path.GetFileNameWithoutExtension(full));
+    }
+
     public static int Run(GameHost host, string path)
     {
-        if (host.Backend is not HeadlessBackend headless)
+        if (host.Headless is not { } headless)
         {
             Console.Error.WriteLine("The contact sheet draws headless; run it with --headless");
             return 2;
@@ -35,13 +49,15 @@ public static class ContactSheet
 
         headless.Resize(PageWidth, PageHeight);
         var items = new List<Item>();
+        CollectPlaySize(items);
         CollectLists(items);
         CollectOtherSprites(items);
         CollectSkeletons(items);
 
         var layout = Layout(items);
         int pages = layout.Count;
-        string stem = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".", Path.GetFileNameWithoutExtension(path));
+        string stem = PageStem(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(stem)!);
         for (int p = 0; p < pages; p++)
         {
             var page = layout[p];
@@ -64,9 +80,37 @@ public static class ContactSheet
         Missing,
         Heading,
         Skeleton,
+        Strip,
     }
 
-    private sealed record Item(ItemKind Kind, string Label, string? Sprite = null, SkeletonData? Data = null, string[]? Skins = null, string? Animation = null, float Time = 0);
+    private sealed record Item(ItemKind Kind, string Label, string? Sprite = null, SkeletonData? Data = null, string[]? Skins = null, string? Animation = null, float Time = 0, Color Backdrop = default);
+
+    /// <summary>The page's pixels per world unit, and the play window's (540 px across 10.8 units).</summary>
+    private const float PageUnit = 100f;
+    private const float PlayUnit = 50f;
+
+    /// <summary>Where the first map's sea runs from its surface to its deep, the backdrops of the play-size strips.</summary>
+    private static readonly string[][] Seas =
+    {
+        new[] { "#5FD3DC", "#0B5F8A" }, new[] { "#E98A86", "#6D2C5D" }, new[] { "#6FB7D9", "#183E64" },
+    };
+
+    /// <summary>Each map's elements as big as the game draws them in a 540 px window, on its shallow and its deep water.</summary>
+    private static void CollectPlaySize(List<Item> items)
+    {
+        var assets = GameContent.Load().CreateModels().Assets;
+        items.Add(new Item(ItemKind.Heading, "Elements at play size (540 px window), shallow and deep water"));
+        for (int map = 1; map <= Seas.Length; map++)
+        {
+            string prefix = "KDM" + map.ToString("000", System.Globalization.CultureInfo.InvariantCulture);
+            var names = assets.sprElements.Where(n => n.StartsWith(prefix, StringComparison.Ordinal) && !n.Contains("Rc", StringComparison.Ordinal))
+                .Select(n => "Elements/" + n).Where(Sprites.Contains).ToArray();
+            foreach (string sea in Seas[map - 1])
+            {
+                items.Add(new Item(ItemKind.Strip, "Map " + map.ToString(System.Globalization.CultureInfo.InvariantCulture), Skins: names, Backdrop: Color.Hex(sea)));
+            }
+        }
+    }
 
     private static void CollectLists(List<Item> items)
     {
@@ -208,11 +252,24 @@ public static class ContactSheet
                 continue;
             }
 
+            if (item.Kind == ItemKind.Strip && col != 0)
+            {
+                y -= Cell + Label;
+                col = 0;
+            }
+
             if (y - Cell - Label < bottom)
             {
                 pages.Add(new List<(Item, Vector3)>());
                 y = top;
                 col = 0;
+            }
+
+            if (item.Kind == ItemKind.Strip)
+            {
+                pages[^1].Add((item, new Vector3(0, y - Cell * 0.5f, 0)));
+                y -= Cell * 0.7f;
+                continue;
             }
 
             pages[^1].Add((item, new Vector3(left + (col + 0.5f) * Cell, y - Cell * 0.5f, 0)));
@@ -260,6 +317,9 @@ public static class ContactSheet
                 case ItemKind.Skeleton:
                     PlaceSkeleton(center, item);
                     break;
+                case ItemKind.Strip:
+                    PlaceStrip(center, item);
+                    continue;
             }
 
             var label = new GameObject("label");
@@ -271,6 +331,38 @@ public static class ContactSheet
             text.Color = item.Kind == ItemKind.Missing ? Missing : Color.White;
             text.SortingLayerName = "UI";
         }
+    }
+
+    /// <summary>A band of the sea's colour with the sprites on it at the size a 540 px window shows them.</summary>
+    private static void PlaceStrip(Vector3 center, Item item)
+    {
+        var band = new GameObject("strip").AddComponent<SpriteRenderer>();
+        band.Sprite = GameAssetModel.Resolve("contact-sheet/band");
+        band.Color = item.Backdrop;
+        band.Transform.LocalPosition = center;
+        band.Transform.LocalScale = new Vector3(PageWidth / PageUnit / GameAssetModel.StandInSize, Cell * 0.68f / GameAssetModel.StandInSize, 1);
+        var names = item.Skins ?? Array.Empty<string>();
+        float k = PlayUnit / PageUnit;
+        float step = 1.25f;
+        float x0 = -PageWidth / PageUnit * 0.5f + 1.2f;
+        for (int i = 0; i < names.Length; i++)
+        {
+            var sprite = Sprites.Get(names[i]);
+            var go = new GameObject(sprite.Name);
+            go.AddComponent<SpriteRenderer>().Sprite = sprite;
+            go.Transform.LocalScale = new Vector3(k, k, 1);
+            var size = sprite.Size;
+            var pivot = sprite.Pivot;
+            go.Transform.LocalPosition = new Vector3(x0 + i * step + (pivot.X - 0.5f) * size.X * k, center.Y + (pivot.Y - 0.5f) * size.Y * k, 0);
+        }
+
+        var label = new GameObject("label");
+        label.Transform.LocalPosition = new Vector3(-PageWidth / PageUnit * 0.5f + 0.5f, center.Y, 0);
+        var text = label.AddComponent<TextRenderer>();
+        text.Text = item.Label[^1..];
+        text.FontSize = 0.3f;
+        text.Color = Color.White;
+        text.SortingLayerName = "UI";
     }
 
     private static void PlaceSprite(Vector3 center, Sprite sprite)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using CandyTide.App;
 using CandyTide.Core;
 using CandyTide.Engine.Core;
 using CandyTide.Engine.Rendering;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CandyTide.App;
 using CandyTide.Catalog;
 using CandyTide.Core;
 using CandyTide.Engine.Core;

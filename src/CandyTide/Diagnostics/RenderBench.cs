@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using CandyTide.App;
 using CandyTide.Core;
 using CandyTide.Engine.Common;
 using CandyTide.Engine.Core;
@@ -40,14 +41,14 @@ public static class RenderBench
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         double ours = Ms(render) / Measured;
         output.WriteLine("Render benchmark: " + SpriteCount + " sprites, " + Measured + " frames, backend " + host.Backend.Name
-            + (((host.Backend as ScriptedPointerBackend)?.Inner ?? host.Backend) is RaylibBackend ? " (the GL renderer here is software: absolute times are slow)" : string.Empty));
+            + (host.BaseBackend is RaylibBackend ? " (the GL renderer here is software: absolute times are slow)" : string.Empty));
         output.WriteLine("| measure | ms per frame | ns per sprite |");
         output.WriteLine("|---|---:|---:|");
         Row(output, "our render pass (walk, visibility, sort, draw list)", ours);
         Row(output, "our backend replay and present", Ms(present) / Measured);
         Row(output, "frame logic (tweens on a quarter of the sprites)", Ms(logic) / Measured);
 
-        if (((host.Backend as ScriptedPointerBackend)?.Inner ?? host.Backend) is RaylibBackend window)
+        if (host.BaseBackend is RaylibBackend window)
         {
             var raw = new RawSprite[SpriteCount];
             var cam = Camera.Main!;

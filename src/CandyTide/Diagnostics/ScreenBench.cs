@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using CandyTide.App;
 using CandyTide.Core;
 using CandyTide.UI;
 

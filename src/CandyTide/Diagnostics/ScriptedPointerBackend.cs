@@ -9,7 +9,7 @@ namespace CandyTide.Diagnostics;
 /// A backend that passes everything through to another one but lets a script hold the pointer: its position, and
 /// presses, releases and back-key taps, one step a frame, so a press and its release land in different frames.
 /// </summary>
-public sealed class ScriptedPointerBackend : IBackend
+public sealed class ScriptedPointerBackend : IBackend, IWrappedBackend
 {
     private readonly Queue<Action<InputState>> steps = new();
     private Vector2 position;
@@ -50,6 +50,43 @@ public sealed class ScriptedPointerBackend : IBackend
             held = false;
             s.PointerUp = true;
         });
+    }
+
+    /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> over some frames, and releases there.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 12)
+    {
+        steps.Enqueue(s =>
+        {
+            position = from;
+            held = true;
+            s.PointerDown = true;
+        });
+        for (int i = 1; i <= frames; i++)
+        {
+            var at = Vector2.Lerp(from, to, i / (float)frames);
+            steps.Enqueue(_ => position = at);
+        }
+
+        steps.Enqueue(s =>
+        {
+            position = to;
+            held = false;
+            s.PointerUp = true;
+        });
+    }
+
+    /// <summary>Drops the taps and key presses not applied yet; a press already down is let go.</summary>
+    public void Cancel()
+    {
+        steps.Clear();
+        if (held)
+        {
+            steps.Enqueue(s =>
+            {
+                held = false;
+                s.PointerUp = true;
+            });
+        }
     }
 
     public void Back()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using CandyTide.App;
 using CandyTide.Core;
 using CandyTide.Engine.Common;
 using CandyTide.Engine.Platform;

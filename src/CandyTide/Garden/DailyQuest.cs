@@ -1,5 +1,4 @@
 using CandyTide.Core;
-using CandyTide.UI;
 
 namespace CandyTide.Garden;
 
@@ -58,10 +57,12 @@ public sealed class DailyQuest
         IsDone = false;
         IsCollect = true;
 
-        // The badges recount on this notice, so it follows the flags.
+        // The badges recount on this notice, so it follows the flags and the next tier taking this one's place
+        // (which may already be reached).
+        var data = GameData.Instance;
+        data?.questModel.NextAchivement(ID);
         Module.Action_NoticeCheck();
-        GameData.Instance?.questModel.NextAchivement(ID);
-        ScreenHooks.RefreshAchievements?.Invoke();
+        data?.questModel.RaiseAchievementsChanged();
 
         var rewards = new List<ReceivedElement>(2);
         if (NumberCoinCollect > 0)
@@ -76,8 +77,10 @@ public sealed class DailyQuest
 
         if (rewards.Count > 0)
         {
-            ScreenHooks.ShowReceived?.Invoke(rewards);
+            data?.Wallet.GiveRewards(rewards, WalletSource.Quest);
         }
+
+        GameData.Instance?.RequestSave();
     }
 }
 #pragma warning restore IDE1006

@@ -1,7 +1,6 @@
 using CandyTide.Catalog;
 using CandyTide.Core;
 using CandyTide.Engine.Timing;
-using CandyTide.UI;
 
 namespace CandyTide.Garden;
 
@@ -37,11 +36,11 @@ public sealed class Quest
         int n = Math.Min(IDFlower.Count, NumberFlower.Count);
         for (int i = 0; i < n; i++)
         {
-            data.inventoryModel.UseInventoryByID(IDFlower[i], InventoryModel.KindFlower, NumberFlower[i]);
+            data.Wallet.Take(ReceivedType.Flower, IDFlower[i], NumberFlower[i], WalletSource.Trade);
         }
 
-        ScreenHooks.ShowReceived?.Invoke(new List<ReceivedElement> { new(ReceivedType.Skin, 1, IDSkin) });
+        data.Wallet.GiveRewards(new List<ReceivedElement> { new(ReceivedType.Skin, 1, IDSkin) }, WalletSource.Trade);
         data.questModel.EndQuest(ID);
-        ScreenHooks.RefreshTradeQuest?.Invoke();
+        data.questModel.RaiseTradeChanged();
     }
 }

@@ -31,6 +31,12 @@ public sealed partial class QuestModel
     public List<DailyQuest> Achievements = new();
     public AchivementCountDown AchivementCountDown = new();
 
+    /// <summary>The current map's trade quest was traded (the trade screen refills itself).</summary>
+    public event Action? TradeChanged;
+
+    /// <summary>An achievement tier was claimed and may have made way for the next (the achievement screen refills itself).</summary>
+    public event Action? AchievementsChanged;
+
     /// <summary>The saved lists, or a new game's (none). The saved counter record is not read back.</summary>
     public void LoadDataUser(List<Quest>? quest, TreaSure? treaSure, List<DailyQuest>? dailyQuests,
         List<DailyQuest>? achievements, AchivementCountDown? achivementCountDown)
@@ -130,6 +136,10 @@ public sealed partial class QuestModel
 
     /// <summary>The trade screen's trade of the quest with that ID.</summary>
     public void CollectQuest(string? ID) => FindQuestByID(ID)?.CollectQuest();
+
+    internal void RaiseTradeChanged() => TradeChanged?.Invoke();
+
+    internal void RaiseAchievementsChanged() => AchievementsChanged?.Invoke();
 
     /// <summary>
     /// The quest with that ID is over (traded, or its time ran out): the map has no quest any more, in play and in

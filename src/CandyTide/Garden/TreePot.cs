@@ -1,7 +1,6 @@
 using CandyTide.Catalog;
 using CandyTide.Core;
 using CandyTide.Engine.Timing;
-using CandyTide.UI;
 
 namespace CandyTide.Garden;
 
@@ -41,7 +40,7 @@ public sealed partial class TreePot
     {
         var data = GameData.Instance;
         data?.questModel.ReportSeedPlanted();
-        data?.inventoryModel.UseInventoryByID(IDSeed, InventoryModel.KindSeed, 1);
+        data?.Wallet.Take(ReceivedType.Seed, IDSeed, 1, WalletSource.Planting);
         var tree = data?.treeModel.FindByIDSeed(IDSeed);
         if (tree is null)
         {
@@ -122,9 +121,9 @@ public sealed partial class TreePot
             return;
         }
 
-        GameData.Instance?.questModel.ReportHarvest();
-        var rewards = new List<ReceivedElement> { new(ReceivedType.Flower, 1, Tree.IDFlower) };
-        ScreenHooks.ShowReceived?.Invoke(rewards);
+        var data = GameData.Instance;
+        data?.questModel.ReportHarvest();
+        data?.Wallet.GiveRewards(new List<ReceivedElement> { new(ReceivedType.Flower, 1, Tree.IDFlower) }, WalletSource.Harvest);
         AddNewTreePot();
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using CandyTide.Core;
 using CandyTide.Engine.Core;
 using CandyTide.Engine.Tweening;
+using CandyTide.Services;
 using CandyTide.UI;
 
 namespace CandyTide.Run;
@@ -27,6 +28,11 @@ public sealed class BackgroundAnimation : Behaviour
 
     public static BackgroundAnimation? Instance { get; private set; }
 
+    private Tween bobStart;
+    private bool waitingForArt;
+
+    static BackgroundAnimation() => GameStatics.Register(static () => Instance = null);
+
     /// <summary>Sail-ins that have arrived (the player bot waits for one).</summary>
     public int Arrivals { get; private set; }
 
@@ -51,6 +57,8 @@ public sealed class BackgroundAnimation : Behaviour
             return;
         }
 
+        // A sail-in after a voyage starts the ship's rocking and bobbing afresh rather than on top of the last ones.
+        StopShip();
         ship.LocalPosition = new Vector3(-12f, -4f, 0f);
         SetCloudsX(0f, 0f);
         MoveCloud(cloudLeft1, -speedMoveCloud, speedCloud1);
@@ -60,7 +68,7 @@ public sealed class BackgroundAnimation : Behaviour
         ship.DOLocalMoveX(0f, speedShip).OnComplete(Arrived);
         ship.DOLocalRotate(new Vector3(0, 0, 1.5f), 2f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
         var s = ship;
-        Tweens.DelayedCall(1f, () => s.DOLocalMoveY(-3.2f, 2f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo), unscaled: true);
+        bobStart = Tweens.DelayedCall(1f, () => s.DOLocalMoveY(-3.2f, 2f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo), unscaled: true);
     }
 
     public void ShipMoveOutSide()
@@ -74,22 +82,51 @@ public sealed class BackgroundAnimation : Behaviour
             return;
         }
 
+        StopShip();
         ship.LocalPosition = new Vector3(0f, -5f, 0f);
         MoveCloud(cloudLeft2, 0f, speedCloud1);
         MoveCloud(cloudLeft1, 0f, speedCloud1);
         MoveCloud(cloudRight2, 0f, speedCloud2);
         MoveCloud(cloudRight1, 0f, speedCloud1);
-        SoundManager.Instance?.PlayOnCamera(27);
-        ship.DOLocalMoveX(15f, speedShip).OnComplete(() =>
+        SoundManager.Instance?.PlayOnCamera(SoundId.ShipSailsOut);
+        ship.DOLocalMoveX(15f, speedShip).OnComplete(SailedOut);
+    }
+
+    /// <summary>The ship is out of sight behind the closed clouds: the new map comes in once its art is ready.</summary>
+    private void SailedOut()
+    {
+        MainScreen.SetState(GameState.playing);
+        waitingForArt = true;
+    }
+
+    /// <summary>
+    /// Where a voyage waits for the new map's art, behind the clouds. All art is loaded at start today, so it is
+    /// ready at once; loading a map's art on demand answers here (through a frame sync, so replays wait alike).
+    /// </summary>
+    private static bool NewMapArtReady(int mapIndex) => mapIndex >= 0;
+
+    protected override void Update()
+    {
+        if (!waitingForArt || !NewMapArtReady(GameData.Instance?.mapModel.MapNow ?? 0))
         {
-            MainScreen.SetState(GameState.playing);
-            Tweens.DelayedCall(2f, () =>
-            {
-                BackgroundManager.Instance?.CallStart();
-                var level = GameData.Instance?.shipModel.ShipOnMap?.Level ?? 0;
-                ShipControl.Instance?.UpgradeLevelShip(level);
-            }, unscaled: true);
-        });
+            return;
+        }
+
+        waitingForArt = false;
+        Tweens.DelayedCall(2f, SailIn, unscaled: true);
+    }
+
+    private static void SailIn()
+    {
+        BackgroundManager.Instance?.CallStart();
+        var level = GameData.Instance?.shipModel.ShipOnMap?.Level ?? 0;
+        ShipControl.Instance?.UpgradeLevelShip(level);
+    }
+
+    private void StopShip()
+    {
+        bobStart.Kill();
+        ship?.DOKill();
     }
 
     private void Arrived()

@@ -19,6 +19,8 @@ public sealed class BackgroundManager : Behaviour
 
     public static BackgroundManager? Instance { get; private set; }
 
+    static BackgroundManager() => GameStatics.Register(static () => Instance = null);
+
     protected override void Awake() => Instance = this;
 
     protected override void OnDestroy()

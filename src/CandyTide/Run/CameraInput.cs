@@ -1,4 +1,5 @@
 using System.Numerics;
+using CandyTide.Core;
 using CandyTide.Engine.Core;
 using CandyTide.Engine.Physics;
 using CandyTide.Engine.Platform;
@@ -28,6 +29,8 @@ public sealed class CameraInput : Behaviour
     private bool zoomed;
 
     public static CameraInput? Instance { get; private set; }
+
+    static CameraInput() => GameStatics.Register(static () => Instance = null);
 
     /// <summary>Taps are routed to the scene.</summary>
     public bool IsControl { get; set; } = true;
@@ -92,9 +95,11 @@ public sealed class CameraInput : Behaviour
             return true;
         }
 
+        // The tutorial dialog lets taps through to the scene, but its mask's dimmed part stops them: through the hole
+        // a tap reaches what it would without the mask (an interface element there keeps it).
         if (DialogTutorials.IsClickTut)
         {
-            return false;
+            return PointerOverInterface();
         }
 
         if (DialogManager.Instance?.isOnPopup() == true || PointerOverInterface())

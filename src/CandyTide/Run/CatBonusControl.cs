@@ -22,7 +22,7 @@ public sealed class CatBonusControl : Behaviour
         }
 
         GameObject.Name = cat.ID;
-        GameData.Instance?.catModel.UnlockCatID(cat.ID);
+        GameData.Instance?.Wallet.Credit(ReceivedType.Cat, 1, cat.ID, WalletSource.Catch);
     }
 
     protected override void OnCloned(CloneContext context) => sprIcon = context.RemapOrNull(sprIcon);

@@ -2,6 +2,7 @@ using System.Numerics;
 using CandyTide.Catalog;
 using CandyTide.Core;
 using CandyTide.Engine.Core;
+using CandyTide.Services;
 
 namespace CandyTide.Run;
 
@@ -85,7 +86,7 @@ public sealed class CatControl : Behaviour
         }
 
         IsPet = true;
-        SoundManager.Instance?.PlayOnCamera(18);
+        SoundManager.Instance?.PlayOnCamera(SoundId.CatPetted);
         anim?.Play(Names?.animPetting ?? "Petting", false, 1f, endOneShot ??= EndOneShot);
     }
 
@@ -99,7 +100,7 @@ public sealed class CatControl : Behaviour
         IsBath = true;
         var p = Place.Position;
         ShipControl.Instance?.BathCatToPosition(new Vector3(p.X, p.Y + 0.5f, 0f));
-        SoundManager.Instance?.PlayOnCamera(6);
+        SoundManager.Instance?.PlayOnCamera(SoundId.CatBath);
         anim?.Play(Names?.animBath ?? "Bath", false, 1f, endOneShot ??= EndOneShot);
     }
 
@@ -117,6 +118,8 @@ public sealed class CatControl : Behaviour
     /// <summary>The cast: the hanging hook shows, taps are blocked, "ReelOut" plays once, then the idle resumes without it.</summary>
     public void HookDown()
     {
+        // The cast replaces any one-shot playing (its end will never come), so its flag goes with it.
+        EndOneShotFlags();
         mixAndMatchSkin?.SetSkin(true);
         MainScreen.ShowBlocker(true);
         endCast ??= () =>
@@ -130,6 +133,7 @@ public sealed class CatControl : Behaviour
     /// <summary>The reel-in: taps are let through again, the hook shows and "ReelIn" plays once.</summary>
     public void HookUp()
     {
+        EndOneShotFlags();
         MainScreen.ShowBlocker(false);
         mixAndMatchSkin?.SetSkin(true);
         endReel ??= PlayIdle;
@@ -143,15 +147,18 @@ public sealed class CatControl : Behaviour
     /// <summary>The idle loop again, and the look with or without the fishing gear (the tutorials use it).</summary>
     public void EnableHook(bool Visiable)
     {
+        EndOneShotFlags();
         anim?.Play(Visiable ? MainIdle : RandomIdle(), true, 1f, null);
         mixAndMatchSkin?.CallStart(resource?.ID ?? "", -1, -1, Visiable, Visiable ? 0 : -1);
     }
 
     private void EndOneShot()
     {
-        IsPet = IsBath = IsEating = false;
+        EndOneShotFlags();
         PlayIdle();
     }
+
+    private void EndOneShotFlags() => IsPet = IsBath = IsEating = false;
 
     private void PlayIdle() => anim?.Play(IsMain ? MainIdle : RandomIdle(), true, 1f, null);
 

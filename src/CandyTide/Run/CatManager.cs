@@ -26,6 +26,8 @@ public sealed class CatManager : Behaviour
 
     public static CatManager? Instance { get; private set; }
 
+    static CatManager() => GameStatics.Register(static () => Instance = null);
+
     protected override void Awake() => Instance = this;
 
     protected override void OnDestroy()

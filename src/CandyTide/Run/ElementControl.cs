@@ -6,6 +6,7 @@ using CandyTide.Engine.Core;
 using CandyTide.Engine.Physics;
 using CandyTide.Engine.Rendering;
 using CandyTide.Engine.Tweening;
+using CandyTide.Services;
 
 namespace CandyTide.Run;
 
@@ -29,6 +30,12 @@ public sealed class ElementControl : Behaviour
 #pragma warning restore IDE1006
 
     private Action? hookEnd;
+
+    private float swimX;
+    private float swimSeconds;
+
+    /// <summary>The pop and sparkle of being hooked (a look only).</summary>
+    public HookPop? pop;
 
     /// <summary>Writing always kills the element's tweens and runs the state's entry step, even for the same state.</summary>
     public ElementState Type
@@ -112,7 +119,32 @@ public sealed class ElementControl : Behaviour
         float side = GameRandom.Range(-2.5f, 2.5f);
         float x = side > 0 ? GameRandom.Range(-2.5f, -1f) : GameRandom.Range(1f, 2.5f);
         float duration = GameRandom.Range(0.5f, 1.5f);
-        tw = Transform.DOLocalMoveX(x, duration).SetLoops(-1, LoopType.Yoyo).SetId(TweenGroup);
+        swimX = x;
+        swimSeconds = duration;
+        Swim();
+    }
+
+    private void Swim() => tw = Transform.DOLocalMoveX(swimX, swimSeconds).SetLoops(-1, LoopType.Yoyo).SetId(TweenGroup);
+
+    /// <summary>Out of view, a swimming element stops its own swim (the others go on).</summary>
+    public void PauseSwim()
+    {
+        if (_Type == ElementState.Idle)
+        {
+            tw.Kill();
+        }
+    }
+
+    /// <summary>
+    /// Back in view during the climb, a stopped swim starts again toward the same side over the same time (no new
+    /// draw). Once the hook is up every swim stays frozen.
+    /// </summary>
+    public void ResumeSwim()
+    {
+        if (_Type == ElementState.Idle && !tw.IsActive && swimSeconds > 0f && GameControl.Instance is { IsGamePlaying: true })
+        {
+            Swim();
+        }
     }
 
     private void ElementHooking()
@@ -123,7 +155,7 @@ public sealed class ElementControl : Behaviour
         {
             if (e.Type == ElementType.x2)
             {
-                SoundManager.Instance?.PlayOnCamera(23);
+                SoundManager.Instance?.PlayOnCamera(SoundId.X2Hooked);
                 GameData.Instance?.questModel.CheckCollect("KDMDQ09", 1);
                 if (game is not null)
                 {
@@ -155,6 +187,7 @@ public sealed class ElementControl : Behaviour
 
         Transform.LocalPosition = Vector3.Zero;
         Transform.DOLocalRotate(new Vector3(0, 0, 90f), 0.5f).SetLoops(-1, LoopType.Yoyo).SetId(TweenGroup);
+        pop?.Play();
     }
 
     private void ElementHookend()
@@ -178,6 +211,7 @@ public sealed class ElementControl : Behaviour
         boxCollider = context.RemapOrNull(boxCollider);
         matchSkin = context.RemapOrNull(matchSkin);
         particle = context.RemapOrNull(particle);
+        pop = context.RemapOrNull(pop);
         tw = default;
         hookEnd = null;
     }

@@ -25,9 +25,6 @@ public sealed partial class ElementManager
     public ParticleMan? eatEffect;
 #pragma warning restore IDE1006
 
-    /// <summary>The catch goes to the cats and its places (the player bot checks every candy of it gets paid).</summary>
-    public static event Action<IReadOnlyList<Element>>? CatchPaying;
-
     public void CollectElement(Element e) => elementCollect.Add(e);
 
     public int GetCoinCollect()
@@ -61,7 +58,6 @@ public sealed partial class ElementManager
     /// <summary>The normal payout: every candy to the cat that likes it (the main cat when that one is not aboard), the rest to their places.</summary>
     public void ShowEffectCollectElement()
     {
-        CatchPaying?.Invoke(elementCollect);
         if (elementCollect.Count == 0)
         {
             MainScreen.ShowPlayButton(true);
@@ -119,7 +115,7 @@ public sealed partial class ElementManager
             case ElementType.Cat:
                 var cat = catFlight is null ? null : pool.Spawn(catFlight, ElementRigibodyControl.StartPosition);
                 cat?.CallStartCat(e);
-                GameData.Instance?.catModel.UnlockCatID(e.IDCat);
+                GameData.Instance?.Wallet.Credit(ReceivedType.Cat, 1, e.IDCat, WalletSource.Catch);
                 break;
         }
     }

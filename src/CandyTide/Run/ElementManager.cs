@@ -34,6 +34,8 @@ public sealed partial class ElementManager : Behaviour
     private Delegate?[] hookEnds = new Delegate?[64];
     private int hookEndCount;
 
+    static ElementManager() => GameStatics.Register(static () => Instance = null);
+
     protected override void Awake() => Instance = this;
 
     protected override void OnDestroy()

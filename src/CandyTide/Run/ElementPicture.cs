@@ -1,14 +1,17 @@
 using CandyTide.Engine.Core;
-using CandyTide.Engine.Tweening;
 
 namespace CandyTide.Run;
 
-/// <summary>Sits beside a picture under water: when the picture leaves the view, its tween group stops, for every element at once.</summary>
+/// <summary>Sits beside a picture under water: out of view its element stops swimming, back in view it swims again.</summary>
 public sealed class ElementPicture : Behaviour
 {
-#pragma warning disable IDE1006
-    public string group = ElementControl.TweenGroup;
-#pragma warning restore IDE1006
+    private ElementControl? element;
 
-    protected override void OnBecameInvisible() => Tweens.KillById(group);
+    private ElementControl? Element => element ??= GetComponentInParent<ElementControl>();
+
+    protected override void OnBecameInvisible() => Element?.PauseSwim();
+
+    protected override void OnBecameVisible() => Element?.ResumeSwim();
+
+    protected override void OnCloned(CloneContext context) => element = null;
 }

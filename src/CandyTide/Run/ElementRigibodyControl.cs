@@ -6,6 +6,7 @@ using CandyTide.Engine.Physics;
 using CandyTide.Engine.Pooling;
 using CandyTide.Engine.Rendering;
 using CandyTide.Engine.Tweening;
+using CandyTide.Services;
 
 namespace CandyTide.Run;
 
@@ -58,7 +59,7 @@ public sealed class ElementRigibodyControl : Behaviour
         var eater = cat;
         element = null;
         cat = null;
-        SoundManager.Instance?.PlayOnCamera(12);
+        SoundManager.Instance?.PlayOnCamera(SoundId.CandyMunch);
         var at = Transform.Position;
         float scale = 1f;
         if (eater is not null)

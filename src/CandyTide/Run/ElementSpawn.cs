@@ -25,6 +25,8 @@ public sealed class ElementSpawn : Behaviour
 
     public static ElementSpawn? Instance { get; private set; }
 
+    static ElementSpawn() => GameStatics.Register(static () => Instance = null);
+
     protected override void Awake()
     {
         Instance = this;

@@ -6,6 +6,7 @@ using CandyTide.Engine.Physics;
 using CandyTide.Engine.Pooling;
 using CandyTide.Engine.Rendering;
 using CandyTide.Engine.Tweening;
+using CandyTide.Services;
 using CandyTide.UI;
 
 namespace CandyTide.Run;
@@ -78,7 +79,7 @@ public sealed class ElementSpecialCollectControl : Behaviour
             render.Sprite = GameData.Instance?.GameAssetModel.GetImageIconCatByID(e.IDCat);
         }
 
-        SoundManager.Instance?.PlayFx(19);
+        SoundManager.Instance?.PlayFx(SoundId.CatFlies);
         var to = CatManager.Instance?.PosCatUnlock(e.IDCat) ?? Vector3.Zero;
         Transform.LocalRotation = 0f;
         Transform.DOJump(to, 5f, 1, Module.EasyRandom(1.5f, 2f)).OnComplete(catLanded ??= CatLanded);
@@ -99,7 +100,7 @@ public sealed class ElementSpecialCollectControl : Behaviour
 
     private void BoxLanded()
     {
-        SoundManager.Instance?.PlayOnCamera(22);
+        SoundManager.Instance?.PlayOnCamera(SoundId.ChestLands);
         var ui = Ui;
         ui?.btnTreasure?.GameObject.SetActive(true);
         ui?.EffectChestBox();
@@ -118,7 +119,7 @@ public sealed class ElementSpecialCollectControl : Behaviour
             light.Transform.LocalScale = Vector3.One;
         }
 
-        SoundManager.Instance?.PlayOnCamera(21);
+        SoundManager.Instance?.PlayOnCamera(SoundId.BottleLight);
         if (light is not null)
         {
             var t = light.Transform;

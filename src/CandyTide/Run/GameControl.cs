@@ -43,6 +43,8 @@ public sealed class GameControl : Behaviour
 
     public static GameControl? Instance { get; private set; }
 
+    static GameControl() => GameStatics.Register(static () => Instance = null);
+
     /// <summary>True while the camera climbs under finger control.</summary>
     public bool IsGamePlaying { get; private set; }
 
@@ -54,9 +56,6 @@ public sealed class GameControl : Behaviour
 
     /// <summary>Runs ended since the scene started.</summary>
     public int RunsEnded { get; private set; }
-
-    /// <summary>A caught candy was paid: the candy and the whole coins credited for it (the player bot counts them here).</summary>
-    public static event Action<Element, int>? CandyPaid;
 
     protected override void Awake()
     {
@@ -130,7 +129,7 @@ public sealed class GameControl : Behaviour
         HookManager.Instance?.HookDown();
         MainScreen.Show(false);
         MainScreen.ShowPlayButton(false);
-        SoundManager.Instance?.PlayFx(10);
+        SoundManager.Instance?.PlayFx(SoundId.Cast);
         hookPlay?.CallStart();
         ElementManager.Instance?.Spawn();
         HookManager.Instance?.Hook?.SetActive(true);
@@ -151,7 +150,7 @@ public sealed class GameControl : Behaviour
     public void HookUp()
     {
         HookManager.Instance?.HookUp();
-        SoundManager.Instance?.PlayFx(9);
+        SoundManager.Instance?.PlayFx(SoundId.ReelIn);
         trfCamera?.DOKill();
         Tweens.KillById(ElementControl.TweenGroup);
         IsGamePlaying = false;
@@ -223,7 +222,7 @@ public sealed class GameControl : Behaviour
 
         if (c > 0)
         {
-            SoundManager.Instance?.PlayOnCamera(29);
+            SoundManager.Instance?.PlayOnCamera(SoundId.X4Offer);
             Popup_MnCanX4.Instance?.Show();
             Popup_MnCanX4.Instance?.CallStart(c);
             if (em is not null)
@@ -248,9 +247,7 @@ public sealed class GameControl : Behaviour
             return;
         }
 
-        float coins = e.Coin * Scale;
-        ui.CollectCoin(pos, coins, 0);
-        CandyPaid?.Invoke(e, (int)coins);
+        ui.CollectCoin(pos, e.Coin * Scale, 0);
     }
 
     /// <summary>The tutorial dialog, started on one script.</summary>

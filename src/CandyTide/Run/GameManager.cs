@@ -19,6 +19,8 @@ public sealed class GameManager : Behaviour
 
     public static GameManager? Instance { get; private set; }
 
+    static GameManager() => GameStatics.Register(static () => Instance = null);
+
     protected override void Awake() => Instance = this;
 
     protected override void Start()

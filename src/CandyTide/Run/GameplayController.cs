@@ -5,6 +5,7 @@ using CandyTide.Engine.Physics;
 using CandyTide.Engine.Pooling;
 using CandyTide.Engine.Rendering.Text;
 using CandyTide.Engine.Tweening;
+using CandyTide.UI;
 
 namespace CandyTide.Run;
 
@@ -27,7 +28,11 @@ public sealed class GameplayController : Behaviour
     public CatBonusControl? catBonus;
 #pragma warning restore IDE1006
 
+    private Action? eventBottle;
+
     public static GameplayController? Instance { get; private set; }
+
+    static GameplayController() => GameStatics.Register(static () => Instance = null);
 
     protected override void Awake()
     {
@@ -90,6 +95,36 @@ public sealed class GameplayController : Behaviour
 
     public void GetChestBox()
     {
+    }
+
+    /// <summary>The bottle swells out of the sea, then its quest starts.</summary>
+    public void GetBottle()
+    {
+        if (bottle is null)
+        {
+            GetEventBottle();
+            return;
+        }
+
+        bottle.GameObject.SetActive(true);
+        bottle.DOScale(new Vector3(2f, 2f, 1f), 1.5f).OnComplete(eventBottle ??= GetEventBottle);
+    }
+
+    /// <summary>A new trade quest, shown on the event screen; the bottle goes away.</summary>
+    public void GetEventBottle()
+    {
+        GameData.Instance?.questModel.AddNewQuest();
+        Popup_Event.Instance?.Show();
+        Popup_Event.Instance?.CallStart();
+        bottle?.GameObject.SetActive(false);
+    }
+
+    /// <summary>A new treasure trade, shown on the treasure screen.</summary>
+    public void GetEventChestBox()
+    {
+        GameData.Instance?.questModel.AddNewTreeSure();
+        Popup_Treasure.Instance?.Show();
+        Popup_Treasure.Instance?.CallStart();
     }
 
     /// <summary>A bonus at the cat's place for the cat of the first special item hooked; showing it unlocks the cat.</summary>

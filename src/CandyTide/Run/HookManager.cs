@@ -19,6 +19,8 @@ public sealed class HookManager : Behaviour
 
     public static HookManager? Instance { get; private set; }
 
+    static HookManager() => GameStatics.Register(static () => Instance = null);
+
 #pragma warning disable IDE1006
     public HookControl? hookControl { get; private set; }
 #pragma warning restore IDE1006

@@ -5,6 +5,7 @@ using CandyTide.Engine.Physics;
 using CandyTide.Engine.Rendering;
 using CandyTide.Engine.Rendering.Text;
 using CandyTide.Engine.Tweening;
+using CandyTide.Services;
 
 namespace CandyTide.Run;
 
@@ -57,7 +58,7 @@ public sealed class HookPlayControl : Behaviour
     {
         if (HookManager.Instance?.hookControl?.Type == Hook_State.Hooking)
         {
-            SoundManager.Instance?.PlayFx(17);
+            SoundManager.Instance?.PlayFx(SoundId.HookContact);
         }
 
         if (other.GameObject.Layer != ElementLayer || GameControl.Instance is not { IsGamePlaying: true } game)

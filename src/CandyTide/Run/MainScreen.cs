@@ -7,7 +7,15 @@ public static class MainScreen
 {
     public static void Show(bool visible) => UIMainGame.Instance?.GameObject.SetActive(visible);
 
-    public static void ShowPlayButton(bool visible) => UIMainGame.Instance?.btnTapToPlay?.GameObject.SetActive(visible);
+    /// <summary>The play button comes back when a payout is over, a quiet moment to save.</summary>
+    public static void ShowPlayButton(bool visible)
+    {
+        UIMainGame.Instance?.btnTapToPlay?.GameObject.SetActive(visible);
+        if (visible)
+        {
+            Core.GameData.Instance?.RequestSave();
+        }
+    }
 
     public static void ShowBlocker(bool visible) => UIMainGame.Instance?.cannotClick?.SetActive(visible);
 

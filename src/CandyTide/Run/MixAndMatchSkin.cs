@@ -24,6 +24,9 @@ public sealed class MixAndMatchSkin : Behaviour
     /// <summary>The hanging hook's part.</summary>
     public string hook = "";
 
+    /// <summary>The hanging hook's part for each hook level, so an upgrade shows on the line; <see cref="hook"/> when none.</summary>
+    public string[] levelHooks = Array.Empty<string>();
+
     /// <summary>What the bubble look starts from (the bubble around the cat); empty for none.</summary>
     public string bubble = "";
 
@@ -38,12 +41,14 @@ public sealed class MixAndMatchSkin : Behaviour
     public SkinSpineType Type;
 #pragma warning restore IDE1006
 
+    /// <summary>Looks kept for reuse; a main cat switches between two at every cast.</summary>
+    private const int KeptLooks = 4;
+
     // Each missing part is reported once, not at every rebuild.
     private static readonly HashSet<string> Missing = new(StringComparer.Ordinal);
 
-    // The last two looks made: a cast and its end switch the hanging hook on and off, and build nothing new.
-    private (LookKey Key, Skin Look, Skin Combined) recent;
-    private (LookKey Key, Skin Look, Skin Combined) older;
+    // Looks already made, newest last: switching back to one allocates nothing, so a dive's frames stay free of garbage.
+    private List<(LookKey Key, Skin Look, Skin Combined)> looks = new(KeptLooks);
 
     private SkeletonPlayer? Player => skeletonAnimation?.Player ?? skeletonGraphic?.Player;
 
@@ -101,7 +106,7 @@ public sealed class MixAndMatchSkin : Behaviour
                 AddAt(parts, hats, activeHatIndex);
                 if (HookEnable && hook.Length > 0)
                 {
-                    parts.Add(hook);
+                    parts.Add(activeHookIndex >= 0 && activeHookIndex < levelHooks.Length ? levelHooks[activeHookIndex] : hook);
                 }
 
                 parts.Add("Base/" + ID);
@@ -131,18 +136,15 @@ public sealed class MixAndMatchSkin : Behaviour
         }
 
         var data = player.Data!;
-        var key = new LookKey(data, Type, ID, clothes, hats, hooks, treePots, hook, bubble, activeClothesIndex, activeHatIndex, activeHookIndex, activeTreePotIndex, HookEnable);
-        if (recent.Combined is not null && recent.Key == key)
+        var key = new LookKey(data, Type, ID, clothes, activeClothesIndex, hats, activeHatIndex, hooks, activeHookIndex,
+            HookEnable, hook, bubble, treePots, activeTreePotIndex);
+        for (int i = 0; i < looks.Count; i++)
         {
-            Apply(player, recent.Look, recent.Combined);
-            return;
-        }
-
-        if (older.Combined is not null && older.Key == key)
-        {
-            (recent, older) = (older, recent);
-            Apply(player, recent.Look, recent.Combined);
-            return;
+            if (looks[i].Key == key)
+            {
+                Wear(player, looks[i].Look, looks[i].Combined);
+                return;
+            }
         }
 
         var look = new Skin(Type switch
@@ -170,12 +172,16 @@ public sealed class MixAndMatchSkin : Behaviour
             _ => "character-combined",
         });
         combined.AddSkin(look);
-        older = recent;
-        recent = (key, look, combined);
-        Apply(player, look, combined);
+        if (looks.Count >= KeptLooks)
+        {
+            looks.RemoveAt(0);
+        }
+
+        looks.Add((key, look, combined));
+        Wear(player, look, combined);
     }
 
-    private void Apply(SkeletonPlayer player, Skin look, Skin combined)
+    private void Wear(SkeletonPlayer player, Skin look, Skin combined)
     {
         characterSkin = look;
         player.Skeleton.SetSkin(combined);
@@ -207,12 +213,11 @@ public sealed class MixAndMatchSkin : Behaviour
         skeletonGraphic = context.RemapOrNull(skeletonGraphic);
         mesh = context.RemapOrNull(mesh);
         characterSkin = null;
-        recent = default;
-        older = default;
+        looks = new List<(LookKey, Skin, Skin)>(KeptLooks);
     }
 
-    /// <summary>Everything a look is made from (skins are only read once made, so a made look can be used again).</summary>
+    /// <summary>Everything a look is made from (the part lists by reference: they are set once, when the look's owner is built).</summary>
     private readonly record struct LookKey(
-        SkeletonData Data, SkinSpineType Type, string ID, string[] Clothes, string[] Hats, string[] Hooks, string[] TreePots,
-        string Hook, string Bubble, int Clothe, int Hat, int HookIndex, int TreePot, bool HookEnable);
+        SkeletonData Data, SkinSpineType Type, string ID, string[] Clothes, int ClothesIndex, string[] Hats, int HatIndex,
+        string[] Hooks, int HookIndex, bool HookEnable, string Hook, string Bubble, string[] TreePots, int TreePotIndex);
 }

@@ -7,7 +7,7 @@ namespace CandyTide.Run;
 
 /// <summary>
 /// Makes a scene object take taps: a ship part opens its upgrade screen, a cat its dialog once the camera has zoomed
-/// on it. A part's badge shows while its next level is affordable.
+/// on it, the bird a tap. A part's badge shows while its next level is affordable.
 /// </summary>
 public sealed class OnSelect : Behaviour
 {
@@ -68,7 +68,7 @@ public sealed class OnSelect : Behaviour
 
                 break;
             case SelectType.Bird:
-                // No bird flies yet: its controller will take this tap when it does.
+                BirdControl.Instance?.ActionClickOnBird();
                 break;
             default:
                 if (UpgradeOf(Type) is { } part)

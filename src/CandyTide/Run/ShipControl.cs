@@ -21,6 +21,8 @@ public sealed class ShipControl : Behaviour
 
     public static ShipControl? Instance { get; private set; }
 
+    static ShipControl() => GameStatics.Register(static () => Instance = null);
+
     protected override void Awake() => Instance = this;
 
     protected override void OnDestroy()

@@ -21,6 +21,8 @@ public sealed class SoundManager : Singleton<SoundManager>
     /// <summary>Sound numbers the game asked for, in order (tests and the player bot read it).</summary>
     public static RecentLog<(int Id, bool OnChannel)> Requested { get; } = new();
 
+    static SoundManager() => GameStatics.Register(Requested.Clear);
+
     protected override void InitAwake()
     {
         audioSource ??= GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();

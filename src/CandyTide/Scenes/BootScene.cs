@@ -1,4 +1,5 @@
 using System.Numerics;
+using CandyTide.Core;
 using CandyTide.Engine.Common;
 using CandyTide.Engine.Core;
 using CandyTide.Engine.Rendering;
@@ -26,6 +27,8 @@ public static class BootScene
 
     /// <summary>The loader the host hands over; the boot starts it and waits for it behind the bar.</summary>
     public static AssetLoader? Assets { get; set; }
+
+    static BootScene() => GameStatics.Register(static () => Assets = null);
 
     public static void Build(Scene scene)
     {

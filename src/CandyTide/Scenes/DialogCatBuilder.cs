@@ -16,6 +16,9 @@ public static class DialogCatBuilder
 {
     public const float TileHeight = 150f;
 
+    /// <summary>Five whole tiles and the row's margin.</summary>
+    public const float WellWidth = 5 * DialogCat.TileWidth + 16f;
+
     private static readonly Color Navy = Color.Hex("#2B3A55");
 
     public static GameObject BuildTemplate()
@@ -36,8 +39,9 @@ public static class DialogCatBuilder
             title.Font = semi;
         }
 
-        // The tile row scrolls sideways inside a clipped well.
-        var well = UiBuild.Image("Skins", panel.Transform, "UI/CardInset", new Vector2(0.5f, 1f), new Vector2(880, 184), new Vector2(0, -92), ImageType.Sliced);
+        // The tile row scrolls sideways inside a clipped well five whole tiles wide, arrows at its ends while more
+        // of the row lies beyond them.
+        var well = UiBuild.Image("Skins", panel.Transform, "UI/CardInset", new Vector2(0.5f, 1f), new Vector2(WellWidth, 184), new Vector2(0, -92), ImageType.Sliced);
         well.RectTransform.Pivot = new Vector2(0.5f, 1f);
         well.GameObject.AddComponent<RectMask2D>();
         var scroll = well.GameObject.AddComponent<ScrollRect>();
@@ -50,6 +54,13 @@ public static class DialogCatBuilder
         scroll.Content = content;
         dialog.content = content;
         dialog.taskTemplate = Tile(go.Transform);
+        var hint = well.GameObject.AddComponent<ScrollHint>();
+        hint.scroll = scroll;
+        hint.btnLeft = Arrow("ArrowLeft", panel.Transform, "UI/ArrowLeft", -1f);
+        hint.btnRight = Arrow("ArrowRight", panel.Transform, "UI/ArrowRight", 1f);
+        var placement = go.AddComponent<DialogCatPlacement>();
+        placement.dialog = dialog;
+        placement.panel = panel.RectTransform;
 
         dialog.btnFeed = RoundButton("Feed", panel.Transform, "UI/IconFeed", -230);
         dialog.btnBath = RoundButton("Bath", panel.Transform, "UI/IconBath", 0);
@@ -61,6 +72,17 @@ public static class DialogCatBuilder
     }
 
     private static void CloseTopCat() => DialogCat.Instance?.OnBackPressed();
+
+    /// <summary>A small arrow beside one end of the tile row, in the panel's margin.</summary>
+    private static UIButton Arrow(string name, Transform panel, string sprite, float side)
+    {
+        var img = UiBuild.Image(name, panel, sprite, new Vector2(0.5f, 1f), new Vector2(56, 60), new Vector2(side * (WellWidth / 2f + 34f), -184));
+        img.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        var button = img.GameObject.AddComponent<UIButton>();
+        button.TargetGraphic = img;
+        img.GameObject.SetActive(false);
+        return button;
+    }
 
     private static UIButton RoundButton(string name, Transform parent, string icon, float x)
     {

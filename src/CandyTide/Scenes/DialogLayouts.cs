@@ -1,3 +1,4 @@
+using CandyTide.Core;
 using CandyTide.Engine.Core;
 using CandyTide.Engine.UI;
 using CandyTide.UI;
@@ -14,6 +15,8 @@ public static class DialogLayouts
 
     /// <summary>The cat dialog's layout: the scene side that owns the cat dialog sets it before the boot runs.</summary>
     public static Func<GameObject>? DialogCatTemplate { get; set; }
+
+    static DialogLayouts() => GameStatics.Register(static () => DialogCatTemplate = null);
 
     public static DialogManager CreateManager()
     {
@@ -32,30 +35,30 @@ public static class DialogLayouts
 
     public static void FillTemplates(DialogManager m)
     {
-        m.popup_Profile = ComingSoonLayout.Build<Popup_Profile>("popup_Profile", "Profile", "UI/IconProfile");
-        m.popup_Setting = ComingSoonLayout.Build<Popup_Setting>("popup_Setting", "Settings", "UI/IconSettings");
+        m.popup_Profile = ProfileLayout.Build();
+        m.popup_Setting = SettingLayout.Build();
         m.popup_Upgrade = UpgradeLayout.Build();
-        m.popup_TreePot = ComingSoonLayout.Build<Popup_TreePot>("popup_TreePot", "Garden", "UI/IconGarden");
-        m.popup_Event = ComingSoonLayout.Build<Popup_Event>("popup_Event", "Flower Trade", "UI/IconEvent");
-        m.popup_Treasure = ComingSoonLayout.Build<Popup_Treasure>("popup_Treasure", "Treasure", "UI/IconTreasure");
-        m.popup_Map = ComingSoonLayout.Build<Popup_Map>("popup_Map", "Sea Chart", "UI/IconMap");
+        m.popup_TreePot = TreePotLayout.Build();
+        m.popup_Event = EventLayout.Build();
+        m.popup_Treasure = TreasureLayout.Build();
+        m.popup_Map = MapLayout.Build();
         m.dialogCat = DialogCatTemplate?.Invoke();
-        m.popup_Inventory = ComingSoonLayout.Build<Popup_Inventory>("popup_Inventory", "Backpack", "UI/IconInventory");
-        m.popup_Shop = ComingSoonLayout.Build<Popup_Shop>("popup_Shop", "Shop", "UI/IconShop");
-        m.popup_DailyQuest = ComingSoonLayout.Build<Popup_DailyQuest>("popup_DailyQuest", "Daily Quests", "UI/IconDailyQuest");
-        m.popup_DailyLogin = ComingSoonLayout.Build<Popup_DailyLogin>("popup_DailyLogin", "Daily Gifts", "UI/IconDailyLogin");
-        m.popup_Achievement = ComingSoonLayout.Build<Popup_Achievement>("popup_Achievement", "Achievements", "UI/IconAchievement");
-        m.popup_TreeGrowFaster = ComingSoonLayout.Build<Popup_TreeGrowFaster>("popup_TreeGrowFaster", "Grow Faster", "UI/IconHourglass");
-        m.popup_Remove_Tree = ComingSoonLayout.Build<Popup_Remove_Tree>("popup_Remove_Tree", "Remove Tree", "UI/IconShovel");
-        m.Popup_Preview_Trees = ComingSoonLayout.Build<Popup_Preview_Trees>("Popup_Preview_Trees", "Trees", "UI/IconFlower");
-        m.popup_MnSeedPack = ComingSoonLayout.Build<Popup_MnSeedPack>("popup_MnSeedPack", "Seed Pack", "UI/IconSeedBag");
-        m.popup_MnSkinPack = ComingSoonLayout.Build<Popup_MnSkinPack>("popup_MnSkinPack", "Skin Pack", "UI/IconClothes");
-        m.popup_MnSkinCollect = ComingSoonLayout.Build<Popup_MnSkinCollect>("popup_MnSkinCollect", "New Skin", "UI/IconClothes");
+        m.popup_Inventory = InventoryLayout.Build();
+        m.popup_Shop = ShopLayout.Build();
+        m.popup_DailyQuest = QuestLayouts.DailyQuest();
+        m.popup_DailyLogin = DailyLoginLayout.Build();
+        m.popup_Achievement = QuestLayouts.Achievement();
+        m.popup_TreeGrowFaster = GardenPopupsLayout.GrowFaster();
+        m.popup_Remove_Tree = GardenPopupsLayout.RemoveTree();
+        m.Popup_Preview_Trees = GardenPopupsLayout.PreviewTrees();
+        m.popup_MnSeedPack = SeedPackLayout.Build();
+        m.popup_MnSkinPack = SkinPackLayout.Build();
+        m.popup_MnSkinCollect = SkinCollectLayout.Build();
         m.popup_Received = ReceivedLayout.Build();
-        m.popup_ToolGame = ComingSoonLayout.Build<Popup_ToolGame>("popup_ToolGame", "Developer Tools", "UI/IconSettings");
-        m.dialogTutorials = ComingSoonLayout.Build<DialogTutorials>("dialogTutorials", "Tutorial", "UI/IconHelp");
+        m.popup_ToolGame = ToolGameLayout.Build();
+        m.dialogTutorials = TutorialLayout.Build();
         m.popup_RqmGem = RqmGemLayout.Build();
-        m.popup_MnBirdReward = ComingSoonLayout.Build<Popup_MnBirdReward>("popup_MnBirdReward", "Bird's Gift", "UI/IconSparkle");
+        m.popup_MnBirdReward = BirdRewardLayout.Build();
         m.popup_MnCanX4 = CanX4Layout.Build();
         m.dialogWarning = DialogWarningLayout.Build();
     }

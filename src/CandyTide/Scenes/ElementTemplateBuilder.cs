@@ -10,7 +10,7 @@ namespace CandyTide.Scenes;
 
 /// <summary>
 /// The pooled element template on the element layer: a trigger the hook touches, the plain picture, the cat in its
-/// bubble, the x2 marker and the chests' sparkle; each picture reports leaving the view.
+/// bubble, the x2 marker and the chests' sparkle; each picture reports leaving the view; the pop of being hooked.
 /// </summary>
 public static class ElementTemplateBuilder
 {
@@ -57,6 +57,12 @@ public static class ElementTemplateBuilder
         element.goItem.Add(plain.GameObject);
         element.goItem.Add(catGo);
         element.goItem.Add(x2.GameObject);
+
+        var pop = go.AddComponent<HookPop>();
+        pop.pictures.Add(plain.Transform);
+        pop.pictures.Add(catGo.Transform);
+        pop.pictures.Add(x2.Transform);
+        element.pop = pop;
         return element;
     }
 }

@@ -11,13 +11,15 @@ namespace CandyTide.Scenes;
 
 /// <summary>
 /// The long-lived services the boot makes, each once and kept alive across scene loads: first the saved game, the
-/// event system and the advertising bridge; then, once the art and sounds exist, the sound players and the dialog
+/// event system and the advertising bridges; then, once the art and sounds exist, the sound players and the dialog
 /// manager with every dialog. A scene started directly (a developer's --scene) makes whatever is still missing.
 /// </summary>
 public static class GameServices
 {
     /// <summary>How many times the saved game was read in this run.</summary>
     internal static int DataLoads { get; private set; }
+
+    static GameServices() => GameStatics.Register(static () => DataLoads = 0);
 
     /// <summary>The saved game read into the models, and the services that need no art.</summary>
     public static GameData LoadData()
@@ -28,8 +30,14 @@ public static class GameServices
             new GameObject("LovinAdsManager").AddComponent<LovinAdsManager>();
         }
 
+        if (AdsManager.Instance is not { IsDestroyed: false })
+        {
+            new GameObject("AdsManager").AddComponent<AdsManager>();
+        }
+
         if (GameData.Instance is { IsDestroyed: false, IsLoaded: true } loaded)
         {
+            EnsureCloud();
             return loaded;
         }
 
@@ -38,6 +46,7 @@ public static class GameServices
         data.LoadData();
         DataLoads++;
         StartupTimeline.Mark("saved game");
+        EnsureCloud();
         return data;
     }
 
@@ -59,6 +68,21 @@ public static class GameServices
             DialogLayouts.CreateManager();
         }
 
+        if (SaveNotice.Instance is not { IsDestroyed: false })
+        {
+            SaveNoticeLayout.Build();
+        }
+
+        if (StoreCheckout.Instance is not { IsDestroyed: false })
+        {
+            StoreCheckoutLayout.Build();
+        }
+
+        if (HouseAdScreen.Instance is not { IsDestroyed: false })
+        {
+            HouseAdLayout.Build();
+        }
+
         StartupTimeline.Mark("art services");
     }
 
@@ -66,5 +90,17 @@ public static class GameServices
     {
         LoadData();
         CreateArtServices();
+
+        // Started past the loading screen: the game is up before any cloud copy could be taken over.
+        PlayGamesScript.Instance?.StopTakingOver();
+    }
+
+    /// <summary>The cloud copy's bridge, once the saved game is loaded (it starts the exchange when it first runs).</summary>
+    private static void EnsureCloud()
+    {
+        if (PlayGamesScript.Instance is not { IsDestroyed: false })
+        {
+            new GameObject("PlayGamesScript").AddComponent<PlayGamesScript>();
+        }
     }
 }

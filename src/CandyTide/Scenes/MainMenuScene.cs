@@ -5,6 +5,7 @@ using CandyTide.Engine.Common;
 using CandyTide.Engine.Core;
 using CandyTide.Engine.Rendering;
 using CandyTide.Run;
+using CandyTide.Services;
 
 namespace CandyTide.Scenes;
 
@@ -42,6 +43,7 @@ public static class MainMenuScene
         shipControl.posOfFlag = layouts.PosOfFlag;
         shipControl.shipElementControls = ShipBuilder.Build(ship.Transform, layouts, maps, data.shipModel);
         shipControl.ptcWater = Splash("BathWater", "UI/IconWaterDrop", Color.Hex("#BFEFFF"));
+        shipControl.GameObject.AddComponent<ShipFlourish>();
 
         var cats = new GameObject("CatManager").AddComponent<CatManager>();
         cats.animIdle.AddRange(new[] { "Idle1", "Idle2", "Idle3" });
@@ -55,12 +57,17 @@ public static class MainMenuScene
         var elements = new GameObject("ElementManager").AddComponent<ElementManager>();
         elements.elementTemplate = ElementTemplateBuilder.Build();
         CatchFlightBuilder.Build(elements);
+        FxBuilder.Build();
+        BirdBuilder.Build();
 
         var game = new GameObject("GameControl").AddComponent<GameControl>();
         game.trfCamera = camera.Transform;
         game.hookPlay = hookPlay;
 
         new GameObject("GameManager").AddComponent<GameManager>().bg = manager;
+
+        // The store starts with the game scene (once; it lives on across scene loads).
+        PurchaserManager.EnsureCreated();
 
         var ui = MainScreenBuilder.Build(scene);
         RunPools.Prewarm(data, elements, ui);

@@ -162,11 +162,49 @@ public static class MainScreenBuilder
         ui.btnTapToPlay = button;
     }
 
-    /// <summary>The help overlay: pointing hands on the play button and on the ship, shown for a moment.</summary>
+    /// <summary>
+    /// The help overlay: a pointing hand with a bubble of words on the play button, on the main cat and on the ship's
+    /// hull (those two follow what the scene draws), shown for a moment.
+    /// </summary>
     private static void Hints(UIMainGame ui, RectTransform parent)
     {
-        ui.tuts.Add(Hand("HintPlay", parent, new Vector2(0.5f, 0f), new Vector2(130, 300), 0f));
-        ui.tuts.Add(Hand("HintShip", parent, Center, new Vector2(40, -60), 0f));
+        Hint(ui, parent, "HintPlay", HelpTarget.None, new Vector2(0.5f, 0f), new Vector2(130, 300), default, "Tap to fish!", new Vector2(-300, 170), new Vector2(300, 100));
+        Hint(ui, parent, "HintCat", HelpTarget.MainCat, Center, default, new Vector2(0.05f, 0.75f), "Tap a cat\nto dress it", new Vector2(-40, 330), new Vector2(300, 140));
+        Hint(ui, parent, "HintShip", HelpTarget.Ship, Center, default, default, "Tap a part\nto upgrade it", new Vector2(270, -120), new Vector2(300, 140));
+    }
+
+    /// <summary>A hand whose fingertip is the hint's point, and a bubble of words beside it; both join the overlay's pictures.</summary>
+    private static void Hint(UIMainGame ui, RectTransform parent, string name, HelpTarget target, Vector2 anchor, Vector2 position, Vector2 offset,
+        string words, Vector2 bubbleAt, Vector2 bubbleSize)
+    {
+        var holder = UiBuild.Rect(name, parent, anchor, Vector2.Zero, position);
+        holder.Pivot = Center;
+        var hint = holder.GameObject.AddComponent<HelpHint>();
+        hint.target = target;
+        hint.offset = offset;
+
+        var bubble = UiBuild.Image("Bubble", holder, "UI/SpeechBubble", Center, bubbleSize, bubbleAt, ImageType.Sliced);
+        bubble.RectTransform.Pivot = Center;
+        bubble.RaycastTarget = false;
+        bubble.Enabled = false;
+        var tail = UiBuild.Image("Tail", bubble.Transform, "UI/SpeechBubbleTail", new Vector2(bubbleAt.X < 0 ? 0.75f : 0.25f, bubbleAt.Y < 0 ? 1f : 0f), new Vector2(58, 60),
+            new Vector2(0, bubbleAt.Y < 0 ? -30 : 30));
+        tail.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        tail.RectTransform.LocalScale = new Vector3(bubbleAt.X < 0 ? 1f : -1f, bubbleAt.Y < 0 ? -1f : 1f, 1f);
+        tail.RaycastTarget = false;
+        tail.Enabled = false;
+        var text = ScreenKit.Label("Words", bubble.RectTransform, words, 36, ScreenKit.Navy, ScreenKit.SemiBold);
+        text.RectTransform.OffsetMin = new Vector2(20, 14);
+        text.RectTransform.OffsetMax = new Vector2(-20, -8);
+        text.RaycastTarget = false;
+        text.Enabled = false;
+        hint.bubble = bubble;
+        hint.words = text;
+
+        var hand = Hand("Hand", holder, Center, Vector2.Zero, 0f);
+        ui.tuts.Add(hand);
+        ui.tuts.Add(bubble);
+        ui.tuts.Add(tail);
     }
 
     private static Image Hand(string name, RectTransform parent, Vector2 anchor, Vector2 position, float angle)
@@ -194,34 +232,35 @@ public static class MainScreenBuilder
     /// <summary>The flying coin and its floating amount: drawn in the world on the "UI" layer, above the main screen.</summary>
     private static void FlightTemplates(UIMainGame ui)
     {
-        ui.sprCoin = Sprites.Get("UI/IconCoin");
-        ui.sprGem = Sprites.Get("UI/IconGem");
+        // The flying coin and gem are the counters' icons drawn larger in a glow, with a short trail behind them.
+        ui.sprCoin = Sprites.Get("UI/CoinFlight");
+        ui.sprGem = Sprites.Get("UI/GemFlight");
 
         var fly = GameObject.CreateTemplate("FlyIcon").AddComponent<SpriteRenderer>();
         fly.Sprite = ui.sprCoin;
         fly.SortingLayerName = UILayer;
         fly.SortingOrder = 20;
+        var trail = GameObject.CreateTemplate("Trail", fly.Transform).AddComponent<FlightTrail>();
+        trail.SortingLayerName = UILayer;
+        trail.SortingOrder = 19;
         ui.sprFly = fly;
 
+        // The amount's own renderer only holds the text; its child draws it, outlined, popping in and staggered so
+        // amounts never cover one another.
         var textGo = GameObject.CreateTemplate("TextCoinCollect");
         var text = textGo.AddComponent<TextRenderer>();
         text.Font = ScreenKit.Bold;
-        text.FontSize = 0.62f;
-        text.Color = FlyTextColor;
+        text.FontSize = 0.82f;
+        text.Color = Color.White;
         text.Anchor = TextAnchor.MiddleCenter;
         text.SortingLayerName = UILayer;
         text.SortingOrder = 22;
+        text.Enabled = false;
 
-        var shadowGo = GameObject.CreateTemplate("Shadow", textGo.Transform);
-        shadowGo.Transform.LocalPosition = new Vector3(0.02f, -0.05f, 0);
-        var shadow = shadowGo.AddComponent<TextRenderer>();
-        shadow.Font = ScreenKit.Bold;
-        shadow.FontSize = 0.62f;
-        shadow.Color = Color.Hex("#7A3A12").WithAlpha(0.75f);
-        shadow.Anchor = TextAnchor.MiddleCenter;
-        shadow.SortingLayerName = UILayer;
-        shadow.SortingOrder = 21;
-        shadowGo.AddComponent<WorldTextEcho>();
+        var amount = GameObject.CreateTemplate("Amount", textGo.Transform).AddComponent<FloatingAmount>();
+        amount.Fill = FlyTextColor;
+        amount.SortingLayerName = UILayer;
+        amount.SortingOrder = 22;
         ui.textCoinCollect = text;
     }
 }

@@ -9,12 +9,12 @@ namespace CandyTide.Scenes;
 
 /// <summary>
 /// The gem exchange's template: a blue ribbon, one line of help, the coins on offer on a card, and the orange button
-/// that pays the gems (grey while the gems held do not cover it). It opens over the screen that ran short.
+/// that pays the gems (grey while the gems held do not cover it, when a press on it says "not enough" with a sound
+/// and a shake). It opens over the screen that ran short.
 /// </summary>
 public static class RqmGemLayout
 {
-    public const string Title = "Need Coins?";
-    public const string Line = "Trade gems for the coins\nyou are missing!";
+    public const string ShopLabel = "Shop";
 
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Center = new(0.5f, 0.5f);
@@ -38,17 +38,23 @@ public static class RqmGemLayout
         banner.RectTransform.Pivot = Center;
         banner.RaycastTarget = false;
         var band = UiBuild.Rect("Band", banner.Transform, Top, new Vector2(500, 100), new Vector2(0, -12));
-        ScreenKit.ShadowLabel("Title", band, Title, 60, ScreenKit.Bold, 4f);
+        dialog.txtTitle = ScreenKit.ShadowLabel("Title", band, Popup_RqmGem.CoinsTitle, 60, ScreenKit.Bold, 4f);
 
         var line = UiBuild.Rect("Line", p, Top, new Vector2(760, 110), new Vector2(0, -170));
         line.Pivot = Center;
-        var lineText = ScreenKit.Label("Text", line, Line, 40, ScreenKit.Navy, ScreenKit.Medium);
+        var lineText = ScreenKit.Label("Text", line, Popup_RqmGem.CoinsLine, 40, ScreenKit.Navy, ScreenKit.Medium);
         lineText.LineSpacing = 1.1f;
+        dialog.txtLine = lineText;
 
         var card = UiBuild.Image("Coins", p, "UI/Card", Top, new Vector2(520, 176), new Vector2(0, -250), ImageType.Sliced);
         card.RaycastTarget = false;
         var pile = UiBuild.Image("Icon", card.Transform, "UI/IconCoinPile", new Vector2(0f, 0.5f), new Vector2(132, 132), new Vector2(36, 6));
         pile.RaycastTarget = false;
+        pile.PreserveAspect = true;
+        dialog.imgCard = pile;
+        dialog.sprCoins = Sprites.Get("UI/IconCoinPile");
+        dialog.sprGems = Sprites.Get("UI/IconGemPile");
+        dialog.sprShop = Sprites.Get("UI/ButtonPrimary");
         var amount = UiBuild.Rect("Amount", card.Transform, new Vector2(0f, 0.5f), new Vector2(320, 110), new Vector2(180, 6));
         dialog.txtCoin = ScreenKit.Label("Text", amount, "", 76, ScreenKit.Navy, ScreenKit.Bold, Engine.Rendering.Text.TextAnchor.MiddleLeft);
 
@@ -61,8 +67,16 @@ public static class RqmGemLayout
 
         // "Pay", the gem and the count, centred above the button's lip.
         var face = UiBuild.Rect("Face", confirm.Transform, new Vector2(0.5f, 0.5f), new Vector2(360, 100), new Vector2(0, 13));
+        dialog.goPay = face.GameObject;
+        var shop = UiBuild.Rect("Shop", confirm.Transform, new Vector2(0.5f, 0.5f), new Vector2(360, 100), new Vector2(0, 13));
+        ScreenKit.Label("Label", shop, ShopLabel, 50, Color.White, ScreenKit.SemiBold);
+        shop.GameObject.SetActive(false);
+        dialog.goShop = shop.GameObject;
         var pay = UiBuild.Rect("Pay", face, new Vector2(0f, 0.5f), new Vector2(150, 100), new Vector2(10, 0));
-        ScreenKit.Label("Text", pay, "Pay", 50, Color.White, ScreenKit.SemiBold, Engine.Rendering.Text.TextAnchor.MiddleRight);
+        var payText = ScreenKit.Label("Text", pay, "Pay", 50, Color.White, ScreenKit.SemiBold, Engine.Rendering.Text.TextAnchor.MiddleRight);
+        var refused = confirm.GameObject.AddComponent<RefusedPress>();
+        refused.button = button;
+        refused.label = payText;
         var gem = UiBuild.Image("Gem", face, "UI/IconGem", new Vector2(0f, 0.5f), new Vector2(76, 76), new Vector2(172, 0));
         gem.RaycastTarget = false;
         var count = UiBuild.Rect("Count", face, new Vector2(0f, 0.5f), new Vector2(120, 100), new Vector2(254, 0));

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using CandyTide.Core;
 using CandyTide.Engine.Animation;
 using CandyTide.Engine.Common;
 using CandyTide.Engine.Core;
@@ -37,6 +38,8 @@ public sealed class SandboxDirector : Behaviour
 
     /// <summary>Where the end state goes; the host's data folder.</summary>
     public static string? StateFolder { get; set; }
+
+    static SandboxDirector() => GameStatics.Register(static () => StateFolder = null);
 
     public void Tapped()
     {

@@ -12,14 +12,19 @@ namespace CandyTide.Scenes;
 
 /// <summary>
 /// The sea of one map: sky, sun, island and back waves above the water (over the sea's layer); the depth gradient,
-/// light rays, far reefs (a slower layer), the canyon walls and drifting decorations under it; the front waves over the
-/// ship's hull.
+/// drifting light rays, far life and reefs (slower layers), the creatures swimming by, the canyon walls with their
+/// plants, drifting decorations and specks under it (<see cref="SeaLifeBuilder"/>); the front waves over the ship's
+/// hull.
 /// </summary>
 public static class SeaBuilder
 {
     private const string Back = "Default";
 
-    private static readonly Vector2[] Suns = { new(2.7f, 6.0f), new(2.5f, 4.9f), new(-2.6f, 6.4f) };
+    /// <summary>
+    /// Each map's sun or moon, where its sky's glow is drawn: between the main screen's button columns and below its
+    /// counters, so it frames the ship without touching the interface.
+    /// </summary>
+    private static readonly Vector2[] Suns = { new(1.6f, 3.6f), new(1.3f, 2.7f), new(-1.7f, 4.6f), new(1.6f, 3.6f), new(-1.7f, 4.6f) };
 
     private static readonly string[] Decorations =
     {
@@ -43,25 +48,51 @@ public static class SeaBuilder
 
         var depth = Sprite(t, "SeaDepth", new Vector3(0, -4.6f, 0), "Scene/" + m + "_SeaDepth", 4);
         depth.Transform.LocalScale = new Vector3(50f, (-bottom - 4.6f) / 5.12f, 1f);
-        Sprite(t, "LightRays", new Vector3(0, -4.15f, 0), "Scene/" + m + "_LightRays", 5).Transform.LocalScale = new Vector3(1.4f, 1f, 1f);
+        if (SeaLifeBuilder.HasLife(indexMap))
+        {
+            SeaLifeBuilder.WaterColour(t, indexMap, 4);
+        }
+
+        var rays = Sprite(t, "LightRays", new Vector3(0, -4.15f, 0), "Scene/" + m + "_LightRays", 5);
+        rays.Transform.LocalScale = new Vector3(1.4f, 1f, 1f);
+        bool alive = SeaLifeBuilder.HasLife(indexMap);
+        if (alive)
+        {
+            SeaLifeBuilder.Light(rays);
+            SeaLifeBuilder.Far(t, indexMap, bottom);
+        }
 
         // Far reefs pass more slowly than the walls: they follow a share of the camera's height.
         var far = WorldBuild.Node("FarReefs", t);
         far.AddComponent<ParallaxLayer>().Follow = 0.3f;
         float[] gaps = { 8f, 9f, 14f, 14f };
         int r = 0;
+        var reefs = new List<Vector3>();
         for (float y = -13f; y > bottom * 0.7f - 10f; y -= gaps[r++ % gaps.Length])
         {
             bool left = r % 2 == 0;
-            var reef = Sprite(far.Transform, left ? "ReefLeft" : "ReefRight", new Vector3(left ? -5.4f : 5.4f, y, 0),
-                "Scene/" + m + (left ? "_ReefFarLeft" : "_ReefFarRight"), 6);
+            var at = new Vector3(left ? -5.4f : 5.4f, y, 0);
+            var reef = Sprite(far.Transform, left ? "ReefLeft" : "ReefRight", at,
+                "Scene/" + m + (left ? "_ReefFarLeft" : "_ReefFarRight"), SeaLifeBuilder.ReefOrder);
             reef.Color = new Color(1f, 1f, 1f, 0.75f);
+            reefs.Add(at);
         }
 
-        Sprite(t, "DeepsTop", new Vector3(0, -30f, 0), "Scene/" + m + "_DeepsTop", 7);
+        if (alive)
+        {
+            SeaLifeBuilder.ReefPlants(t, indexMap, reefs);
+            SeaLifeBuilder.Creatures(t, indexMap, bottom);
+        }
+
+        Sprite(t, "DeepsTop", new Vector3(0, -30f, 0), "Scene/" + m + "_DeepsTop", SeaLifeBuilder.WallOrder);
         for (float y = -36f; y > bottom; y -= 10f)
         {
-            Sprite(t, "Deeps", new Vector3(0, y, 0), "Scene/" + m + "_Deeps", 7);
+            Sprite(t, "Deeps", new Vector3(0, y, 0), "Scene/" + m + "_Deeps", SeaLifeBuilder.WallOrder);
+        }
+
+        if (alive)
+        {
+            SeaLifeBuilder.WallPlantsOf(t, indexMap, -30f, bottom);
         }
 
         // Decorations sway and drift while in view, each under a holder at its side.
@@ -71,9 +102,14 @@ public static class SeaBuilder
             float side = k % 2 == 0 ? -3.6f : 3.6f;
             string kind = Decorations[k % Decorations.Length];
             var holder = WorldBuild.Node("Holder", t, new Vector3(side, y, 0));
-            var deco = Sprite(holder.Transform, kind, Vector3.Zero, "Scene/" + m + "_" + kind, 8);
+            var deco = Sprite(holder.Transform, kind, Vector3.Zero, "Scene/" + m + "_" + kind, SeaLifeBuilder.DecorationOrder);
             deco.GameObject.AddComponent<AnimationItemUnderSea>();
             k++;
+        }
+
+        if (alive)
+        {
+            SeaLifeBuilder.Motes(t, indexMap);
         }
 
         Waves(t, "WavesFront", "Scene/" + m + "_WavesFront", -4.0f, "Ship", 20, -7.2f, 20f);

@@ -3,6 +3,7 @@ using System.Numerics;
 using CandyTide.Catalog;
 using CandyTide.Engine.Animation;
 using CandyTide.Engine.Core;
+using CandyTide.Engine.Physics;
 using CandyTide.Engine.Rendering;
 using CandyTide.Engine.Rendering.Text;
 using CandyTide.Run;
@@ -19,6 +20,11 @@ public static class ShipBuilder
 
     public const string HangingHook = "Hook/Hanging";
     public const string BubbleShell = "Bubble/Shell";
+
+    /// <summary>A part badge drawn about as large on screen as the main screen's count badges.</summary>
+    public const float BadgeScale = 0.82f;
+
+    private static readonly string[] HookSlot = { "hook" };
 
     public static List<ShipElementControl> Build(Transform shipRoot, ShipLayouts layouts, List<Map> maps, ShipModel ships)
     {
@@ -49,6 +55,7 @@ public static class ShipBuilder
         look.hats = CatParts("Hat/");
         look.hooks = CatParts("Gear/");
         look.hook = HangingHook;
+        look.levelHooks = type == SkinSpineType.Cat ? CatParts("Hook/L") : Array.Empty<string>();
         look.bubble = type == SkinSpineType.Bubble ? BubbleShell : "";
         return look;
     }
@@ -64,17 +71,18 @@ public static class ShipBuilder
         var b = layout.Bounds;
         float top = layout.DeckY;
         WorldBuild.Box(hull.GameObject, new Vector2(b.Z - b.X, top - layout.KeelY), new Vector2((b.X + b.Z) / 2f, (top + layout.KeelY) / 2f));
-        Tappable(hull.GameObject, SelectType.Ship, new Vector3(b.Z - 1.2f, top + 0.1f, 0));
+        var hullBox = hull.GameObject.GetComponent<BoxCollider2D>();
+        Tappable(hull.GameObject, SelectType.Ship, null, hullBox, new Vector2(0.22f, 0.4f), 0f);
 
         var nest = WorldBuild.Sprite("CrowNest", t, ToV3(layout.CrowNest), "CrowNests/Map1_L0", Layer, 2);
         WorldBuild.Box(nest.GameObject, new Vector2(1.3f, 1.5f), new Vector2(0, 0.7f));
-        Tappable(nest.GameObject, SelectType.CrowNest, new Vector3(0.6f, 1.3f, 0));
+        Tappable(nest.GameObject, SelectType.CrowNest, nest, null, new Vector2(1f, 0.45f), 0.12f);
         v.sprCrowNest = nest;
         v.sprFlag = WorldBuild.Sprite("Flag", nest.Transform, new Vector3(-0.05f, 0.94f, 0), "Flags/Map1_L0", Layer, 1);
 
         var anchor = WorldBuild.Sprite("Anchor", t, ToV3(layout.Anchor), "Anchors/Map1_L0", Layer, 3);
         WorldBuild.Box(anchor.GameObject, new Vector2(1.1f, 1.1f), new Vector2(0, -0.4f));
-        Tappable(anchor.GameObject, SelectType.Anchor, new Vector3(0.5f, 0.1f, 0));
+        Tappable(anchor.GameObject, SelectType.Anchor, anchor, null, new Vector2(1f, 0.3f), 0.18f);
         v.sprAnchor = anchor;
 
         var potGo = WorldBuild.Node("TreePot", t, ToV3(layout.TreePot));
@@ -93,7 +101,7 @@ public static class ShipBuilder
         }
 
         WorldBuild.Box(potGo, new Vector2(1.2f, 1.1f), new Vector2(0, 0.5f));
-        Tappable(potGo, SelectType.TreePot, new Vector3(0.5f, 1.1f, 0));
+        Tappable(potGo, SelectType.TreePot, potBody, null, Vector2.One, 0.22f);
         v.treePot = potLook;
 
         for (int i = 0; i < layout.CatSlots.Count; i++)
@@ -103,8 +111,14 @@ public static class ShipBuilder
 
         v.hookControl = ShipHook(t, layout.Hook);
         var tap = WorldBuild.Node("HookTap", t, ToV3(layout.Hook));
-        WorldBuild.Box(tap, new Vector2(0.8f, 1.6f), new Vector2(0, 0.5f));
-        Tappable(tap, SelectType.Hook, new Vector3(0.45f, 1.2f, 0));
+        var hookBox = WorldBuild.Box(tap, new Vector2(0.8f, 1.6f), new Vector2(0, 0.5f));
+        if (v.catControls.Count > 0 && v.catControls[0].anim?.bone is { } mainCat)
+        {
+            // The hook a player sees hangs from the main cat's rod: the tap box follows it there.
+            FollowSlots(tap, hookBox, mainCat, HookSlot, 0.03f, new Vector2(0.6f, 0.8f));
+        }
+
+        Tappable(tap, SelectType.Hook, null, hookBox, new Vector2(1f, 0.75f), 0f);
         go.SetActive(false);
         return v;
     }
@@ -122,7 +136,8 @@ public static class ShipBuilder
         control.anim = go.AddComponent<SpineAnim>();
         control.anim.bone = body;
         control.mixAndMatchSkin = CatLook(go, body, SkinSpineType.Cat);
-        WorldBuild.Box(go, new Vector2(0.9f, 1.35f), new Vector2(0, 0.65f));
+        var box = WorldBuild.Box(go, new Vector2(0.9f, 1.35f), new Vector2(0, 0.65f));
+        FollowSlots(go, box, body, SlotTapArea.CatBody, 0.08f, Vector2.Zero);
         var select = go.AddComponent<OnSelect>();
         select.Type = SelectType.Cat;
         select.catControl = control;
@@ -147,15 +162,48 @@ public static class ShipBuilder
         return hook;
     }
 
-    /// <summary>Taps on the part reach its <see cref="OnSelect"/>; a badge shows while its next level is affordable.</summary>
-    private static void Tappable(GameObject go, SelectType type, Vector3 badgeAt)
+    /// <summary>
+    /// Taps on the part reach its <see cref="OnSelect"/>; while its next level is affordable it wears the count badge
+    /// of the main screen ("01"), sat on the part, and a tap on the badge reaches the part too.
+    /// </summary>
+    private static void Tappable(GameObject go, SelectType type, Renderer? drawn, Collider2D? area, Vector2 corner, float inset)
     {
         var select = go.AddComponent<OnSelect>();
         select.Type = type;
-        var badge = WorldBuild.Sprite("Notice", go.Transform, badgeAt, "UI/BadgeNotice", Layer, 15);
-        badge.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+        var badge = WorldBuild.Sprite("Notice", go.Transform, Vector3.Zero, "UI/BadgeNotice", Layer, 15);
+        badge.Transform.LocalScale = new Vector3(BadgeScale, BadgeScale, 1f);
+        var count = WorldBuild.Node("Count", badge.Transform, new Vector3(0f, 0.02f, 0f)).AddComponent<TextRenderer>();
+        count.Text = "01";
+        count.FontSize = 0.34f;
+        count.Color = Engine.Common.Color.White;
+        count.SortingLayerName = Layer;
+        count.SortingOrder = 16;
+        if (Fonts.TryGet("Bold", out var bold))
+        {
+            count.Font = bold;
+        }
+
+        var place = badge.GameObject.AddComponent<PartBadge>();
+        place.drawn = drawn;
+        place.area = area;
+        place.corner = corner;
+        place.inset = inset;
+
+        // Badges are shown after every part is built, so their boxes win a tap shared with a part beneath.
+        WorldBuild.Box(badge.GameObject, new Vector2(0.68f, 0.68f), Vector2.Zero);
+        badge.GameObject.AddComponent<OnSelect>().Type = type;
         badge.GameObject.SetActive(false);
         select.goNotice = badge.GameObject;
+    }
+
+    private static void FollowSlots(GameObject go, BoxCollider2D box, SkeletonAnimation skeleton, string[] slots, float padding, Vector2 minSize)
+    {
+        var area = go.AddComponent<SlotTapArea>();
+        area.skeleton = skeleton;
+        area.box = box;
+        area.slots = slots;
+        area.padding = padding;
+        area.minSize = minSize;
     }
 
     private static Ship? FindDefault(ShipModel ships, string id)

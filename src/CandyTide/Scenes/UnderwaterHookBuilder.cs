@@ -8,7 +8,8 @@ namespace CandyTide.Scenes;
 
 /// <summary>
 /// The underwater hook, carried by the camera at the middle of the view so it sweeps every band between the anchor's
-/// depth and the climb's end: its rope, its picture, its trigger and the capacity left, on a small pill.
+/// depth and the climb's end: its rope, its picture, its trigger and the capacity left, on a small pill that stays
+/// on screen when the hook is steered to the right edge.
 /// </summary>
 public static class UnderwaterHookBuilder
 {
@@ -58,6 +59,11 @@ public static class UnderwaterHookBuilder
         }
 
         hook.txtNumber = number;
+        var side = go.AddComponent<HookBadgeSide>();
+        side.pill = pill.Transform;
+        side.number = number.Transform;
+        side.distance = 1.05f;
+        side.halfWidth = 0.5f;
         go.SetActive(false);
         return hook;
     }

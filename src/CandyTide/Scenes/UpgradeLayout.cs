@@ -18,6 +18,9 @@ public static class UpgradeLayout
     public const float PanelHeight = 1300f;
     public const float CardX = 212f;
 
+    /// <summary>Darkens the navy stat panels, so the green of the next level and the yellow of the current one read.</summary>
+    private static readonly Color StatShade = new(0.55f, 0.55f, 0.6f, 1f);
+
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Center = new(0.5f, 0.5f);
 
@@ -116,13 +119,9 @@ public static class UpgradeLayout
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
         tab.imgIcon = icon;
-        var badge = UiBuild.Image("Notice", img.Transform, "UI/BadgeNotice", new Vector2(1f, 1f), new Vector2(60, 60), new Vector2(-6, 8), ImageType.Sliced);
-        badge.RectTransform.Pivot = Center;
-        badge.RaycastTarget = false;
-        var mark = ScreenKit.Label("Mark", badge.RectTransform, "!", 42, Color.White, ScreenKit.Bold);
-        mark.RectTransform.OffsetMin = new Vector2(0, 2);
-        mark.RectTransform.OffsetMax = new Vector2(0, 2);
-        badge.GameObject.SetActive(false);
+        // The main screen's count badge, reading "01": one level of this part can be bought now.
+        var badge = ScreenKit.Badge(img.Transform, new Vector2(-6, 8));
+        badge.CallStart(false, 1);
         tab.goNotice = badge.GameObject;
         return tab;
     }
@@ -138,6 +137,7 @@ public static class UpgradeLayout
 
         var levelPill = UiBuild.Image("LevelPill", c, "UI/ProgressTrack", Top, new Vector2(300, 72), new Vector2(0, -22), ImageType.Sliced);
         levelPill.RaycastTarget = false;
+        levelPill.Color = StatShade;
         var level = ScreenKit.Label("Level", levelPill.RectTransform, "", 40, Color.White, ScreenKit.Bold);
 
         GameObject? rays = null;
@@ -157,12 +157,13 @@ public static class UpgradeLayout
 
         var block = UiBuild.Image("ValueBlock", c, "UI/ProgressTrack", new Vector2(0.5f, 0f), new Vector2(316, 186), new Vector2(0, 30), ImageType.Sliced);
         block.RaycastTarget = false;
-        var value = ScreenKit.Label("Value", block.RectTransform, "", 44, Color.White, ScreenKit.SemiBold);
+        block.Color = StatShade;
+        var value = ScreenKit.Label("Value", block.RectTransform, "", 50, Color.White, ScreenKit.Bold);
         value.RectTransform.OffsetMin = new Vector2(12, 10);
         value.RectTransform.OffsetMax = new Vector2(-12, -10);
         value.BestFit = true;
         value.MinSize = 24;
-        value.MaxSize = 44;
+        value.MaxSize = 50;
         return new CardParts(card.RectTransform, icon, level, value, rays);
     }
 

@@ -13,7 +13,7 @@ public sealed partial class AssetLoader
     // Rendered effects by their definition text: a process that starts the game again (the tests) reads them once.
     private static readonly Dictionary<string, AudioClip[]> RenderedEffects = new(StringComparer.Ordinal);
 
-    private string AtlasRoot(string group) => Path.Combine(cacheFolder, "atlas", group);
+    private string AtlasRoot(string group) => Path.Combine(CacheFolder, "atlas", group);
 
     // The art generators' own files are not art.
     private static bool IsArt(string sprite) => !sprite.StartsWith("tools/", StringComparison.Ordinal);
@@ -153,7 +153,7 @@ public sealed partial class AssetLoader
         var files = Directory.GetFiles(SoundFolder, "*.json");
         Array.Sort(files, StringComparer.Ordinal);
         // Synthesising waits for the first frame, so it never competes with it.
-        var cache = new SoundCache(Path.Combine(cacheFolder, "sound")) { BeforeRendering = () => firstFrameShown.Wait(FirstFrameWait) };
+        var cache = new SoundCache(Path.Combine(CacheFolder, "sound")) { BeforeRendering = () => firstFrameShown.Wait(FirstFrameWait) };
         var made = new AudioClip[files.Length][];
         var keep = new HashSet<string>(StringComparer.Ordinal);
         bool allCached = true;

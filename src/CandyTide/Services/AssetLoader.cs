@@ -10,6 +10,7 @@ using CandyTide.Engine.Rendering;
 using CandyTide.Engine.Rendering.Atlas;
 using CandyTide.Engine.Rendering.Text;
 using CandyTide.Engine.Timing;
+using CandyTide.Engine.Replay;
 
 namespace CandyTide.Services;
 
@@ -26,7 +27,7 @@ public sealed partial class AssetLoader
 {
     private readonly object gate = new();
     private readonly string contentFolder;
-    private readonly string cacheFolder;
+    private readonly TaskCompletionSource<string> cacheFolderSource = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly Dictionary<string, ArtGroup> groups = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<ArtGroup> prepared = new();
     private readonly HashSet<string> wanted = new(StringComparer.Ordinal) { ArtGroups.Shared };
@@ -58,18 +59,34 @@ public sealed partial class AssetLoader
     private int lastUpdate = -1;
     private int baseLevel = -1;
 
-    public AssetLoader(string dataDir, string? contentFolder = null)
+    /// <summary>A loader whose caches go under <paramref name="dataDir"/>; with none, under the one <see cref="UseDataFolder"/> gives.</summary>
+    public AssetLoader(string? dataDir, string? contentFolder = null)
     {
         this.contentFolder = contentFolder ?? Path.Combine(AppContext.BaseDirectory, "Content");
-        cacheFolder = Path.Combine(dataDir, "cache");
+        if (dataDir is not null)
+        {
+            UseDataFolder(dataDir);
+        }
+
         Current = this;
     }
+
+    /// <summary>
+    /// The folder the caches go under, known once the store is open (a folder that cannot be used gives a temporary
+    /// one). The workers read the art files meanwhile and wait for it before touching a cache.
+    /// </summary>
+    public void UseDataFolder(string dataDir) => cacheFolderSource.TrySetResult(Path.Combine(dataDir, "cache"));
+
+    private string CacheFolder => cacheFolderSource.Task.Result;
 
     /// <summary>The loader of the running game: the map screen asks it for another map's art before travelling.</summary>
     public static AssetLoader? Current { get; private set; }
 
     /// <summary>Where textures go; set before <see cref="Begin"/>.</summary>
     public IBackend? Backend { get; set; }
+
+    /// <summary>The name under which a recording notes the frame the loaded art was taken in.</summary>
+    public const string SyncName = "art";
 
     public bool IsStarted => artTask is not null;
 
@@ -136,6 +153,7 @@ public sealed partial class AssetLoader
         }
 
         clock = Stopwatch.StartNew();
+        SpritePixels.Reader = new ArtPixels(ArtFolder).Read;
         string fonts = Fonts.DefaultFolder;
         fontsTask = Task.Run(() => Fonts.ReadFolder(fonts));
         loadingScreenTask = Task.Run(PrepareLoadingScreen);
@@ -346,30 +364,16 @@ public sealed partial class AssetLoader
 
     private void TryFinish()
     {
-        if (IsDone || artTask is not { IsCompleted: true } || soundTask is not { IsCompleted: true } || !prepared.IsEmpty)
+        if (IsDone || artTask is null || soundTask is null || !FrameSync.Reached(SyncName, IsReady()))
         {
             return;
         }
 
+        // A replay takes the art in the frame its recording did, so it may have to finish loading here.
+        CompleteWanted();
         if (artTask.IsFaulted)
         {
             Log.Error("Loading the game's art failed: " + artTask.Exception?.GetBaseException());
-        }
-        else
-        {
-            foreach (var g in groups.Values)
-            {
-                bool want;
-                lock (gate)
-                {
-                    want = wanted.Contains(g.Name);
-                }
-
-                if (want && !g.Loaded)
-                {
-                    return;
-                }
-            }
         }
 
         if (soundTask.IsFaulted)
@@ -378,6 +382,74 @@ public sealed partial class AssetLoader
         }
 
         Finish();
+    }
+
+    /// <summary>The workers are done and every atlas asked for is resident (or the art could not be read).</summary>
+    private bool IsReady()
+    {
+        if (artTask is not { IsCompleted: true } || soundTask is not { IsCompleted: true } || !prepared.IsEmpty)
+        {
+            return false;
+        }
+
+        if (artTask.IsFaulted)
+        {
+            return true;
+        }
+
+        foreach (var g in groups.Values)
+        {
+            if (IsWanted(g.Name) && !g.Loaded)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Waits for the workers and loads every page asked for at once (nothing when all is in already).</summary>
+    private void CompleteWanted()
+    {
+        if (!IsReady())
+        {
+            LoadAtOnce(g => IsWanted(g.Name));
+        }
+    }
+
+    /// <summary>Waits for the workers, then draws what is not drawn yet and uploads the pages of the atlases chosen.</summary>
+    private void LoadAtOnce(Func<ArtGroup, bool> chosen)
+    {
+        firstFrameShown.Set();
+        WaitForWorkers();
+        RegisterPrepared();
+        foreach (var g in groups.Values)
+        {
+            if (chosen(g) && !g.Loaded)
+            {
+                EnqueuePages(g);
+            }
+        }
+
+        try
+        {
+            drawing?.Wait();
+        }
+        catch (AggregateException)
+        {
+            // Each atlas's failure was logged where it was drawn.
+        }
+
+        while (drawn.TryDequeue(out var ready))
+        {
+            if (IsWanted(ready.Name))
+            {
+                EnqueuePages(ready);
+            }
+        }
+
+        streamer?.Finish();
+        NoteLoadedGroups();
     }
 
     private void Finish()

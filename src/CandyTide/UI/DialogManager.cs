@@ -89,6 +89,10 @@ public sealed class DialogManager : Singleton<DialogManager>
 
         // A dialog still playing its close would refuse to open and stay on top unseen, swallowing taps.
         dialog.FinishClosing();
+
+        // The top of the stack is drawn above the others: one opened over a dialog made after it (the rewards over
+        // the bird's gift) would otherwise sit under it, out of reach of every tap.
+        dialog.Transform.SetAsLastSibling();
         dialog.Open();
         dialogStack.Push(dialog);
     }
@@ -133,7 +137,19 @@ public sealed class DialogManager : Singleton<DialogManager>
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape) && dialogStack.Count > 0)
+        if (!Input.GetKeyDown(KeyCode.Escape))
+        {
+            return;
+        }
+
+        // A full-screen advert is above every dialog: the back key is its own.
+        if (Services.LovinAdsManager.Instance?.OnBackPressed() == true)
+        {
+            return;
+        }
+
+        // The store's checkout sheet over the dialogs takes the back key while it shows.
+        if (dialogStack.Count > 0 && StoreCheckout.Instance is not { IsOpen: true })
         {
             dialogStack.Peek().OnBackPressed();
         }

@@ -1,3 +1,4 @@
+using CandyTide.Core;
 using CandyTide.Engine.Core;
 
 namespace CandyTide.UI;
@@ -7,6 +8,8 @@ public abstract class Dialog<T> : Dialog
     where T : Dialog<T>
 {
     public static T? Instance { get; private set; }
+
+    static Dialog() => GameStatics.Register(static () => Instance = null);
 
     protected override void OnCreate()
     {

@@ -32,9 +32,8 @@ public sealed class Popup_MnCanX4 : Dialog<Popup_MnCanX4>
     private Admobs? collectAds;
     private Action? showReviced;
     private Action? flyAfter;
-
-    /// <summary>The offer was paid: the candies' coin sum and the coins handed to the rewards dialog (the player bot checks them).</summary>
-    public static event Action<int, int>? Granted;
+    private Action<int, List<Element>>? resume;
+    private Wallet? wallet;
 
     /// <summary>The catch's chests and cats that fly once the reward dialog of this offer has closed.</summary>
     public IReadOnlyList<Element> FlightsAfter => flightsAfter;
@@ -50,6 +49,14 @@ public sealed class Popup_MnCanX4 : Dialog<Popup_MnCanX4>
         btnWatchAds?.SetUpEvent(ActionBtnWatchAds);
         btnCollect?.SetUpEvent(OnBackPressed);
         btnClose?.SetUpEvent(OnBackPressed);
+
+        // Heard for the dialog's whole life: an offer the last session left open comes back at start.
+        resume ??= Resume;
+        wallet = GameData.Instance?.Wallet;
+        if (wallet is not null)
+        {
+            wallet.OfferToShow += resume;
+        }
     }
 
     protected override void OnDestroy()
@@ -57,6 +64,12 @@ public sealed class Popup_MnCanX4 : Dialog<Popup_MnCanX4>
         if (collectAds is not null)
         {
             Module.Event_Admobs -= collectAds;
+        }
+
+        if (wallet is not null)
+        {
+            wallet.OfferToShow -= resume;
+            wallet = null;
         }
 
         base.OnDestroy();
@@ -78,6 +91,7 @@ public sealed class Popup_MnCanX4 : Dialog<Popup_MnCanX4>
         }
 
         OnlyOneEventClose(showReviced ??= ShowReviced);
+        GameData.Instance?.Wallet.OfferOpened(Coin, flightsAfter);
     }
 
     /// <summary>
@@ -93,6 +107,8 @@ public sealed class Popup_MnCanX4 : Dialog<Popup_MnCanX4>
                 flightsAfter.Add(e);
             }
         }
+
+        GameData.Instance?.Wallet.OfferOpened(Coin, flightsAfter);
     }
 
     /// <summary>
@@ -119,24 +135,51 @@ public sealed class Popup_MnCanX4 : Dialog<Popup_MnCanX4>
     {
         int amount = (int)Math.Min(int.MaxValue, (IsCollect ? 4L : 2L) * Coin);
         var rewards = new List<ReceivedElement> { new(ReceivedType.Coin, amount, "") };
-        if (Popup_Received.Instance is { } received)
-        {
-            received.Show();
-            received.CallStart(rewards);
-            Granted?.Invoke(Coin, amount);
-            if (flightsAfter.Count > 0)
-            {
-                received.EndAnimComplete.Add(flyAfter ??= FlyAfter);
-            }
-        }
-        else
-        {
-            FlyAfter();
-        }
+
+        // The rewards dialog opens on this; without one the coins wait for the next start.
+        GameData.Instance?.Wallet.OfferPaid(rewards);
+        FlyAfterRewards();
 
         if (collectAds is not null)
         {
             Module.Event_Admobs -= collectAds;
+        }
+    }
+
+    /// <summary>
+    /// The last session closed with this offer open: it opens again with the same catch and its sound;
+    /// one whose coins were already handed over only flies its catch, once the rewards dialog has closed.
+    /// </summary>
+    private void Resume(int coin, List<Element> heldBack)
+    {
+        if (coin > 0)
+        {
+            SoundManager.Instance?.PlayOnCamera(SoundId.X4Offer);
+            Show();
+            CallStart(coin);
+            CallStartFlights(heldBack);
+            return;
+        }
+
+        flightsAfter.Clear();
+        flightsAfter.AddRange(heldBack);
+        FlyAfterRewards();
+    }
+
+    private void FlyAfterRewards()
+    {
+        if (flightsAfter.Count == 0)
+        {
+            return;
+        }
+
+        if (Popup_Received.Instance is { } received && received.GameObject.ActiveSelf)
+        {
+            received.EndAnimComplete.Add(flyAfter ??= FlyAfter);
+        }
+        else
+        {
+            FlyAfter();
         }
     }
 
@@ -149,6 +192,7 @@ public sealed class Popup_MnCanX4 : Dialog<Popup_MnCanX4>
 
         var flights = flightsAfter.ToArray();
         flightsAfter.Clear();
+        GameData.Instance?.Wallet.OfferCatchFlown();
         foreach (var e in flights)
         {
             ElementManager.Instance?.ShowChest(e);
@@ -167,5 +211,7 @@ public sealed class Popup_MnCanX4 : Dialog<Popup_MnCanX4>
         collectAds = null;
         showReviced = null;
         flyAfter = null;
+        resume = null;
+        wallet = null;
     }
 }

@@ -4,6 +4,7 @@ using CandyTide.Engine.Core;
 using CandyTide.Engine.Pooling;
 using CandyTide.Engine.Tweening;
 using CandyTide.Run;
+using CandyTide.Services;
 
 namespace CandyTide.UI;
 
@@ -53,7 +54,9 @@ public sealed class Popup_Received : Dialog<Popup_Received>
     private Action? popped;
     private Action? runEnd;
     private Action<List<ReceivedElement>>? showReceived;
+    private Wallet? wallet;
 
+    // Heard for the dialog's whole life, hidden or not: it opens itself when rewards are handed over.
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -63,27 +66,41 @@ public sealed class Popup_Received : Dialog<Popup_Received>
         }
 
         showReceived ??= ShowAndStart;
-        ScreenHooks.ShowReceived = showReceived;
+        wallet = GameData.Instance?.Wallet;
+        if (wallet is not null)
+        {
+            wallet.RewardsToShow += showReceived;
+        }
+
         btnConfirm?.SetUpEvent(ActionBtnConfirm);
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Instance, this) && ScreenHooks.ShowReceived == showReceived)
+        if (wallet is not null)
         {
-            ScreenHooks.ShowReceived = null;
+            wallet.RewardsToShow -= showReceived;
+            wallet = null;
         }
 
+        GameData.Instance?.ReleaseSaves(this);
         base.OnDestroy();
     }
 
-    /// <summary>Sets the rewards to show; they pop in once the dialog has popped in.</summary>
+    /// <summary>
+    /// Sets the rewards to show; they pop in once the dialog has popped in. They stay pending in the wallet until their
+    /// cards are built, whoever handed them over.
+    /// </summary>
     public void CallStart(List<ReceivedElement> list)
     {
-        SoundManager.Instance?.PlayFx(20);
+        GameData.Instance?.Wallet.Hold(list, WalletSource.Reward);
+        SoundManager.Instance?.PlayFx(SoundId.Rewards);
         indexReceived = 0;
         EndAnim = false;
         receiveds = list;
+
+        // Nothing is saved between a claim and its credit, so a save never keeps the one without the other.
+        GameData.Instance?.HoldSaves(this);
         OnOpenComplete.Clear();
         OnOpenComplete.Add(animUI ??= AnimUI);
     }
@@ -126,6 +143,12 @@ public sealed class Popup_Received : Dialog<Popup_Received>
 
             cell.CallStart(receiveds[i]);
             goTaskReceived.Add(cell);
+        }
+
+        if (GameData.Instance is { } data)
+        {
+            data.ReleaseSaves(this);
+            data.RequestSave();
         }
 
         float width = CellWidth * goTaskReceived.Count;
@@ -225,5 +248,6 @@ public sealed class Popup_Received : Dialog<Popup_Received>
         EndAnimComplete = new List<Action>();
         animUI = popBack = popped = runEnd = null;
         showReceived = null;
+        wallet = null;
     }
 }

@@ -5,12 +5,14 @@ using CandyTide.Engine.Core;
 using CandyTide.Engine.Rendering;
 using CandyTide.Engine.UI;
 using CandyTide.Run;
+using CandyTide.Services;
 
 namespace CandyTide.UI;
 
 /// <summary>
 /// Turns gems into coins when coins run short. It opens over the screen that ran short, which stays open below it
-/// and is refreshed after the exchange.
+/// and is refreshed after the exchange. Opened for gems that run short (<see cref="CallStartShortOfGems"/>) it shows
+/// the gems missing and leads to the shop's gems instead.
 /// </summary>
 public sealed class Popup_RqmGem : Dialog<Popup_RqmGem>
 {
@@ -27,10 +29,32 @@ public sealed class Popup_RqmGem : Dialog<Popup_RqmGem>
     public bool IsConfirm;
     public int nGem;
     public UIButton? btnClose;
+
+    /// <summary>The title, the line of help and the picture of the card, which differ when gems are short.</summary>
+    public Text? txtTitle;
+    public Text? txtLine;
+    public Image? imgCard;
+
+    /// <summary>The button's face: pay the gems, or go to the shop.</summary>
+    public GameObject? goPay;
+    public GameObject? goShop;
+
+    /// <summary>The card's pictures (coins, gems) and the confirm button's look when it leads to the shop.</summary>
+    public Sprite? sprCoins;
+    public Sprite? sprGems;
+    public Sprite? sprShop;
 #pragma warning restore IDE1006
 
-    /// <summary>Gems were turned into coins (the player bot counts the coins granted here).</summary>
-    public static event Action<int, int>? Exchanged;
+    /// <summary>The shop's section of gems (as the gem counter's plus button opens it).</summary>
+    public const int ShopGemSection = 1;
+
+    public const string CoinsTitle = "Need Coins?";
+    public const string CoinsLine = "Trade gems for the coins\nyou are missing!";
+    public const string GemsTitle = "Need Gems?";
+    public const string GemsLine = "You are short of gems.\nFind more in the shop!";
+
+    /// <summary>Opened because gems ran short: the confirm button opens the shop at its gems.</summary>
+    public bool ToShop { get; private set; }
 
     protected override void OnCreate()
     {
@@ -43,6 +67,8 @@ public sealed class Popup_RqmGem : Dialog<Popup_RqmGem>
 
     public void CallStart(int NGemRqm)
     {
+        ToShop = false;
+        Face(CoinsTitle, CoinsLine, sprCoins);
         nGem = NGemRqm;
         btnConfirm?.SetUpEvent(ActionBtnConfirm);
 
@@ -70,11 +96,48 @@ public sealed class Popup_RqmGem : Dialog<Popup_RqmGem>
         }
     }
 
+    /// <summary>
+    /// Gems ran short (<paramref name="NGemRqm"/> missing) for a treasure or a faster tree: no exchange, which would
+    /// spend the few gems held on coins; the card shows the gems missing and the button opens the shop's gems.
+    /// </summary>
+    public void CallStartShortOfGems(int NGemRqm)
+    {
+        ToShop = true;
+        Face(GemsTitle, GemsLine, sprGems);
+        nGem = NGemRqm;
+        IsConfirm = true;
+        btnConfirm?.SetUpEvent(ActionBtnConfirm);
+        if (btnConfirm is not null)
+        {
+            btnConfirm.Interactable = true;
+        }
+
+        if (imgConfirm is not null)
+        {
+            imgConfirm.Sprite = sprShop ?? (sprConfirm.Length > 0 ? sprConfirm[0] : null);
+        }
+
+        if (txtCoin is not null)
+        {
+            txtCoin.Value = NGemRqm.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
     public void ActionBtnConfirm()
     {
         // While it pops in the panel could not close after paying, and would stay open with its button dead.
         if (IsAnimating)
         {
+            return;
+        }
+
+        if (ToShop)
+        {
+            // This panel leaves the stack first, so the shop returns to the screen that ran short.
+            IsConfirm = false;
+            OnBackPressed();
+            Popup_Shop.Instance?.Show();
+            Popup_Shop.Instance?.CallStart(ShopGemSection);
             return;
         }
 
@@ -88,25 +151,49 @@ public sealed class Popup_RqmGem : Dialog<Popup_RqmGem>
             }
 
             var sound = SoundManager.Instance;
-            sound?.PlayFx(16);
-            int coins = nGem * Module.GemToCoin;
-            Module.DrGem.Add(-nGem);
-            Module.DrCoin.Add(coins);
-            Exchanged?.Invoke(nGem, coins);
+            sound?.PlayFx(SoundId.GemsExchanged);
+            GameData.Instance?.Wallet.Exchange(nGem, nGem * Module.GemToCoin);
+            GameData.Instance?.RequestSave();
             if (Popup_Upgrade.Instance is { } upgrade)
             {
                 upgrade.CallStart(upgrade.Type);
             }
 
-            sound?.PlayFx(16);
+            sound?.PlayFx(SoundId.GemsExchanged);
         }
 
         OnBackPressed();
     }
 
+    private void Face(string title, string line, Sprite? card)
+    {
+        if (txtTitle is not null)
+        {
+            txtTitle.Value = title;
+        }
+
+        if (txtLine is not null)
+        {
+            txtLine.Value = line;
+        }
+
+        if (imgCard is not null && card is not null)
+        {
+            imgCard.Sprite = card;
+        }
+
+        goPay?.SetActive(!ToShop);
+        goShop?.SetActive(ToShop);
+    }
+
     protected override void OnCloned(CloneContext context)
     {
         base.OnCloned(context);
+        txtTitle = context.RemapOrNull(txtTitle);
+        txtLine = context.RemapOrNull(txtLine);
+        imgCard = context.RemapOrNull(imgCard);
+        goPay = context.RemapOrNull(goPay);
+        goShop = context.RemapOrNull(goShop);
         btnConfirm = context.RemapOrNull(btnConfirm);
         imgConfirm = context.RemapOrNull(imgConfirm);
         sprConfirm = (Sprite?[])sprConfirm.Clone();

@@ -1,8 +1,10 @@
 using System.Numerics;
+using CandyTide.Catalog;
 using CandyTide.Core;
 using CandyTide.Engine.Core;
 using CandyTide.Engine.Tweening;
 using CandyTide.Run;
+using CandyTide.Services;
 
 namespace CandyTide.UI;
 
@@ -15,9 +17,6 @@ public sealed partial class Popup_Upgrade
     private Action? hideNow;
     private Action? hideUpgrade;
 
-    /// <summary>A level was bought: the part and the coins paid (the player bot counts its spending here).</summary>
-    public static event Action<UpgradeType, int>? Purchased;
-
     /// <summary>Gems that buy at least the missing coins: one gem per whole 500 missing, plus one.</summary>
     public static int GemsFor(int missingCoins) => missingCoins / Module.GemToCoin + 1;
 
@@ -28,24 +27,27 @@ public sealed partial class Popup_Upgrade
             return;
         }
 
+        var data = GameData.Instance;
         int coins = Module.DrCoin.Value;
         int price = rsRes.RequirementCoin;
         if (coins < price)
         {
-            SoundManager.Instance?.PlayOnCamera(25);
+            SoundManager.Instance?.PlayOnCamera(SoundId.NotEnough);
             Popup_RqmGem.Instance?.Show();
             Popup_RqmGem.Instance?.CallStart(GemsFor(price - coins));
             return;
         }
 
-        Module.DrCoin.Add(-price);
+        if (data is null || !data.Wallet.BuyNextLevel(resource, out _))
+        {
+            return;
+        }
+
         PlayEffects();
-        SoundManager.Instance?.PlayOnCamera(1);
-        resource.UpgradeLevel();
-        var data = GameData.Instance;
-        data?.questModel.ReportPartUpgraded();
+        SoundManager.Instance?.PlayOnCamera(SoundId.Upgrade);
+        data.questModel.ReportPartUpgraded();
         RebuildShip(data);
-        Purchased?.Invoke(Type, price);
+        data.RequestSave();
         Module.Action_ChangeValue(TYPE_RESOURCE.Coin, 0);
         UIMainGame.Instance?.SetUI();
         CallStart(Type);
@@ -72,7 +74,16 @@ public sealed partial class Popup_Upgrade
         }
     }
 
-    /// <summary>The second map was earned: close without running anyone's closing handlers, so the main screen shows.</summary>
+    /// <summary>The second map was earned: the main screen must be seen for its new-map effect.</summary>
+    private void MapEarned(Map map)
+    {
+        if (map.IndexMap == 2)
+        {
+            CloseQuietly();
+        }
+    }
+
+    /// <summary>Closes without running anyone's closing handlers, so the main screen shows.</summary>
     private void CloseQuietly()
     {
         if (!GameObject.ActiveSelf)

@@ -62,6 +62,8 @@ public sealed partial class Popup_Upgrade : Dialog<Popup_Upgrade>
 #pragma warning restore IDE1006
 
     private Notice? onNotice;
+    private Action<Map>? onMapEarned;
+    private MapModel? maps;
     private Vector2 bgPosition;
 
     protected override void OnCreate()
@@ -72,7 +74,6 @@ public sealed partial class Popup_Upgrade : Dialog<Popup_Upgrade>
             return;
         }
 
-        ScreenHooks.CloseUpgradeQuietly = CloseQuietly;
         if (rectBg is not null)
         {
             bgPosition = rectBg.AnchoredPosition;
@@ -86,23 +87,27 @@ public sealed partial class Popup_Upgrade : Dialog<Popup_Upgrade>
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            ScreenHooks.CloseUpgradeQuietly = null;
-        }
-
-        base.OnDestroy();
-    }
-
     protected override void OnEnable()
     {
         onNotice ??= RefreshTabs;
         Module.Event_Notice += onNotice;
+        onMapEarned ??= MapEarned;
+        maps = GameData.Instance?.mapModel;
+        if (maps is not null)
+        {
+            maps.MapEarned += onMapEarned;
+        }
     }
 
-    protected override void OnDisable() => Module.Event_Notice -= onNotice;
+    protected override void OnDisable()
+    {
+        Module.Event_Notice -= onNotice;
+        if (maps is not null)
+        {
+            maps.MapEarned -= onMapEarned;
+            maps = null;
+        }
+    }
 
     /// <summary>Fills the screen for one part; show the screen first.</summary>
     public void CallStart(UpgradeType type)

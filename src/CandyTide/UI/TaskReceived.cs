@@ -30,9 +30,6 @@ public sealed class TaskReceived : Behaviour
     public float iconBox = 132f;
 #pragma warning restore IDE1006
 
-    /// <summary>A cell credited its reward (the player bot counts coins and gems here).</summary>
-    public static event Action<ReceivedElement>? Credited;
-
     /// <summary>Fills the cell and credits the reward at once, so it counts even if the player never confirms.</summary>
     public void CallStart(ReceivedElement element)
     {
@@ -45,35 +42,29 @@ public sealed class TaskReceived : Behaviour
         {
             case ReceivedType.Coin:
                 icon = CoinGem(0);
-                Module.DrCoin.Add(element.Value);
                 break;
             case ReceivedType.Gem:
                 icon = CoinGem(1);
-                Module.DrGem.Add(element.Value);
                 break;
             case ReceivedType.Seed:
                 icon = art?.GetImageIconSeedByID(element.ID);
-                data?.inventoryModel.AddInventory(element.ID, InventoryModel.KindSeed, element.Value);
                 break;
             case ReceivedType.Skin:
                 icon = art?.GetImageIconSkinByID(element.ID);
-                data?.questModel.ReportSkinReceived();
-                data?.inventoryModel.UnlockInventory(element.ID, InventoryModel.KindSkin);
-                data?.skinModel.UnlockSkinID(element.ID);
                 break;
             case ReceivedType.Cat:
                 icon = art?.GetImageIconCatByID(element.ID);
-                data?.catModel.UnlockCatID(element.ID);
                 value = "";
                 break;
             case ReceivedType.Flower:
                 icon = art?.GetImageIconFlowerByID(element.ID);
-                data?.inventoryModel.AddInventory(element.ID, InventoryModel.KindFlower, element.Value);
                 break;
             default:
                 value = txtValue?.Value ?? "";
                 break;
         }
+
+        data?.Wallet.CreditReward(element);
 
         if (imgIcon is not null)
         {
@@ -87,7 +78,6 @@ public sealed class TaskReceived : Behaviour
         }
 
         goValue?.SetActive(value.Length > 0);
-        Credited?.Invoke(element);
     }
 
     /// <summary>Three flights of the reward to its counter (coins, gems) or to the bag, a quarter second apart.</summary>

@@ -26,9 +26,21 @@ public sealed class TextEcho : Behaviour
     private void Sync()
     {
         self ??= GetComponent<Text>();
-        if (self is not null && source is not null && !ReferenceEquals(self.Value, source.Value))
+        if (self is null || source is null)
+        {
+            return;
+        }
+
+        if (!ReferenceEquals(self.Value, source.Value))
         {
             self.Value = source.Value;
         }
+
+        // A label set to fit its box after it was made: the shadow fits the same way, or it shows round the label.
+        self.FontSize = source.FontSize;
+        self.BestFit = source.BestFit;
+        self.MinSize = source.MinSize;
+        self.MaxSize = source.MaxSize;
+        self.Wrap = source.Wrap;
     }
 }

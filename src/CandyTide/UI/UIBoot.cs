@@ -113,13 +113,15 @@ public sealed class UIBoot : Behaviour
 
     private void TryRelease()
     {
-        // The bar alone decides the earliest moment; art still loading holds the switch (the text keeps typing).
-        if (!Filled || !settled || Operation is null || Operation.AllowSceneActivation)
+        // The bar alone decides the earliest moment; art still loading holds the switch (the text keeps typing), and
+        // so does the cloud copy's first answer, for a few seconds at most.
+        if (!Filled || !settled || Operation is null || Operation.AllowSceneActivation || PlayGamesScript.Instance is { BootMayGo: false })
         {
             return;
         }
 
         twe.Kill();
+        PlayGamesScript.Instance?.StopTakingOver();
         Operation.AllowSceneActivation = true;
     }
 

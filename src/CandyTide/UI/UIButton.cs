@@ -2,6 +2,7 @@ using System.Numerics;
 using CandyTide.Engine.Core;
 using CandyTide.Engine.UI;
 using CandyTide.Run;
+using CandyTide.Services;
 
 namespace CandyTide.UI;
 
@@ -58,7 +59,7 @@ public sealed class UIButton : Button
             return;
         }
 
-        SoundManager.Instance?.PlayFx(0);
+        SoundManager.Instance?.PlayFx(SoundId.Button);
         var handlers = ClickEvent.ToArray();
         foreach (var h in handlers)
         {

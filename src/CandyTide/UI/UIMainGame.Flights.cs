@@ -6,12 +6,16 @@ using CandyTide.Engine.Pooling;
 using CandyTide.Engine.Rendering;
 using CandyTide.Engine.Tweening;
 using CandyTide.Run;
+using CandyTide.Services;
 
 namespace CandyTide.UI;
 
 // The flights that carry coins, gems and items from the sea or the reward list to the counters.
 public sealed partial class UIMainGame
 {
+    /// <summary>The registered sparkle a flight plays where it lands (<see cref="BurstEffect"/>).</summary>
+    public const string LandingSparkle = "CoinLanding";
+
     /// <summary>
     /// Credits the truncated coins at once and flies a coin (a gem when <paramref name="type"/> is not 0) from the
     /// world position to the coin counter, with a floating "x" amount. The last landing of a payout brings the play
@@ -31,7 +35,7 @@ public sealed partial class UIMainGame
 
         float d = Module.EasyRandom(0.3f, 0.7f);
         int amount = (int)coin;
-        Module.DrCoin.Add(amount);
+        GameData.Instance?.Wallet.CreditCoins(amount, WalletSource.Catch);
 
         if (fly is not null)
         {
@@ -39,7 +43,7 @@ public sealed partial class UIMainGame
             var target = coinTarget?.Position ?? GetCoinIconPos();
             t.DOMove(target, d).OnComplete(() =>
             {
-                SoundManager.Instance?.PlayOnCamera(4);
+                SoundManager.Instance?.PlayOnCamera(SoundId.Coin);
                 Tweens.Kill(t);
                 ObjectPool.Instance.Despawn(fly);
                 BounceCoinIcon();
@@ -102,9 +106,10 @@ public sealed partial class UIMainGame
         var t = fly.Transform;
         t.DOMove(target?.Position ?? Vector3.Zero, d).SetEase(Ease.InOutQuad).OnComplete(() =>
         {
-            SoundManager.Instance?.PlayOnCamera(4);
+            SoundManager.Instance?.PlayOnCamera(SoundId.Coin);
             Tweens.Kill(t);
             ObjectPool.Instance.Despawn(fly);
+            Sparkle(target);
             if (bounced is not null)
             {
                 bounced.DOScale(1.2f, 0.1f).OnComplete(() =>
@@ -115,6 +120,7 @@ public sealed partial class UIMainGame
 
     private void BounceCoinIcon()
     {
+        Sparkle(imgCoin);
         if (imgCoin is null)
         {
             ShowPlayWhenPaid();
@@ -130,6 +136,15 @@ public sealed partial class UIMainGame
             }));
     }
 
+    /// <summary>A sparkle where a flight lands (a look only).</summary>
+    private static void Sparkle(Transform? at)
+    {
+        if (at is not null)
+        {
+            BurstEffect.PlayAt(LandingSparkle, at.Position);
+        }
+    }
+
     /// <summary>Once every element of the payout has started its flight, each landing brings the play button back.</summary>
     private void ShowPlayWhenPaid()
     {
@@ -138,6 +153,7 @@ public sealed partial class UIMainGame
             return;
         }
 
+        GameData.Instance?.RequestSave();
         Tweens.DelayedCall(0.5f, () => btnTapToPlay?.GameObject.SetActive(true), unscaled: true);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CandyTide.Catalog;
 using CandyTide.Core;
 using CandyTide.Engine.Common;
 using CandyTide.Engine.Core;
@@ -65,27 +66,36 @@ public sealed partial class UIMainGame : Dialog<UIMainGame>
 #pragma warning restore IDE1006
 
     private Notice? onNotice;
+    private Action<Map>? onMapEarned;
+    private MapModel? maps;
     private Action? tickGift;
     private Action? hideTuts;
     private int timeGift;
+    private bool pendingAsked;
+    private Tween mapBob;
+    private float mapRestY;
 
     /// <summary>The seconds the treasure countdown shows now (taken at the last <see cref="SetUI"/>, then counted down).</summary>
     public int TreasureSecondsShown => timeGift;
 
+    // Heard for the screen's whole life: a map earned while it is hidden still sets its map button bobbing.
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (!IsDestroyed)
+        if (!IsDestroyed && GameData.Instance?.mapModel is { } m)
         {
-            ScreenHooks.PlayNewMapEffect = EffectUnlockNewMap;
+            onMapEarned ??= _ => EffectUnlockNewMap();
+            maps = m;
+            maps.MapEarned += onMapEarned;
         }
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Instance, this) && ScreenHooks.PlayNewMapEffect is not null)
+        if (maps is not null)
         {
-            ScreenHooks.PlayNewMapEffect = null;
+            maps.MapEarned -= onMapEarned;
+            maps = null;
         }
 
         twe.Kill();
@@ -116,9 +126,27 @@ public sealed partial class UIMainGame : Dialog<UIMainGame>
         SetUI();
         WireButtons();
 
-        // The map button's picture has no material to remove in this engine.
+        // The map button's picture has no material to remove in this engine. A map earned in an earlier session
+        // and not yet revealed is still announced.
+        if (GameData.Instance?.mapModel.Maps.Exists(static m => m.Unlocking) == true)
+        {
+            EffectUnlockNewMap();
+        }
+
         Module.Action_NoticeCheck();
         NoticeAllCheck();
+    }
+
+    /// <summary>Once the screen is first up for play, what the last session left pending (an offer, rewards) shows again.</summary>
+    protected override void Update()
+    {
+        if (pendingAsked || gameState != GameState.playing)
+        {
+            return;
+        }
+
+        pendingAsked = true;
+        GameData.Instance?.Wallet.ShowPending();
     }
 
     /// <summary>Name, treasure button and countdown, event button.</summary>
@@ -189,19 +217,42 @@ public sealed partial class UIMainGame : Dialog<UIMainGame>
 
     public Vector3 GetCoinIconPos() => imgCoin?.Position ?? Vector3.Zero;
 
-    /// <summary>The map button's picture bobs while a new map waits to be unlocked.</summary>
+    /// <summary>The map button's picture bobs while a new map waits to be unlocked; a second start restarts the one bob.</summary>
     public void EffectUnlockNewMap()
     {
-        imgMap?.RectTransform.DOAnchorPosY(10f, 0.5f).SetLoops(-1, LoopType.Yoyo);
+        if (imgMap is null)
+        {
+            return;
+        }
+
+        UnEffectUnlockNewMap();
+        mapBob = imgMap.RectTransform.DOAnchorPosY(10f, 0.5f).SetLoops(-1, LoopType.Yoyo);
     }
 
+    /// <summary>Stops the bob and puts the picture back where it rests.</summary>
     public void UnEffectUnlockNewMap()
     {
-        if (imgMap is not null)
+        if (imgMap is null)
         {
-            Tweens.Kill(imgMap.RectTransform);
+            return;
+        }
+
+        var rect = imgMap.RectTransform;
+        bool bobbing = mapBob.IsActive;
+        Tweens.Kill(rect);
+        mapBob = default;
+        if (bobbing)
+        {
+            rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, mapRestY);
+        }
+        else
+        {
+            mapRestY = rect.AnchoredPosition.Y;
         }
     }
+
+    /// <summary>The map button bobs (a map waits for its reveal).</summary>
+    public bool IsMapBobbing => mapBob.IsActive;
 
     public void TutorialSkip()
     {

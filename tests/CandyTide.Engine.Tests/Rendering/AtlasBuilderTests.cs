@@ -101,6 +101,40 @@ public sealed class AtlasBuilderTests : IDisposable
     }
 
     [Fact]
+    public void Games_sharing_a_cache_keep_the_first_complete_atlas_and_leave_each_other_s_unfinished_folders_alone()
+    {
+        var cache = Path.Combine(dir, "cache");
+        var sources = new List<SpriteSource> { new("red", Box(10, 10, "#ff0000")) };
+        new AtlasBuilder(sources, cache).EnsureBuilt();
+        var key = SpriteAtlasCache.ComputeKey(sources, 2048, 4);
+        var store = new SpriteAtlasCache(cache);
+        var data = store.TryLoad(key)!;
+        string root = Directory.GetParent(Directory.GetDirectories(cache, key, SearchOption.AllDirectories).Single())!.FullName;
+        string final = Path.Combine(root, key);
+        string index = Path.Combine(final, "index.json");
+        var written = File.GetLastWriteTimeUtc(index);
+
+        // Another game is still writing the same atlas while this one saves it again.
+        string theirs = Path.Combine(root, key + ".tmp-99999-1");
+        Directory.CreateDirectory(theirs);
+        Thread.Sleep(20);
+        string temp = store.BeginSave(key);
+        var infos = new List<AtlasPageInfo>();
+        for (int i = 0; i < data.Pages.Count; i++)
+        {
+            string file = Path.Combine(temp, AtlasIndex.PageFile(i));
+            File.Copy(Path.Combine(final, AtlasIndex.PageFile(i)), file);
+            infos.Add(new AtlasPageInfo(data.Pages[i].Width, data.Pages[i].Height, new FileInfo(file).Length));
+        }
+
+        store.CommitSave(key, temp, infos, data.Entries, "atlas");
+
+        Assert.True(Directory.Exists(theirs));
+        Assert.Equal(written, File.GetLastWriteTimeUtc(index));
+        Assert.NotNull(store.TryLoad(key));
+    }
+
+    [Fact]
     public void Art_folder_names_sprites_by_path_and_reads_root_settings()
     {
         Art("Element/KDM001Ca0001.svg", Box(40, 20, "#ff8800", " data-pivot='0.5 0.1' data-border='4 2 4 2' data-ppu='50' data-scale='2'"));

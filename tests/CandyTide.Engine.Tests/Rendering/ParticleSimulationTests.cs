@@ -105,6 +105,23 @@ public class ParticleSimulationTests
         Assert.NotEqual(first[0].Position, first[1].Position);
     }
 
+
+    [Fact]
+    public void A_system_with_a_random_source_of_its_own_leaves_the_game_draws_alone()
+    {
+        using var t = Loop(seed: 42);
+        var ps = Emitter();
+        ps.Random = GameRandom.Ambient;
+        ps.Main.StartSpeed = FloatRange.Between(1f, 3f);
+        ps.Emission.RateOverTime = 30f;
+        ps.Emission.SetBursts(new ParticleBurst(0f, 3, 9));
+        t.Step(10);
+        Assert.True(ps.ParticleCount > 10);
+
+        float next = GameRandom.Value;
+        GameRandom.Seed(42);
+        Assert.Equal(GameRandom.Value, next);
+    }
     [Fact]
     public void A_copy_owns_its_settings_and_starts_with_no_particles()
     {

@@ -182,7 +182,7 @@ public class PreferenceStoreTests
     }
 
     [Fact]
-    public void The_file_holds_exactly_the_prefs_table_with_typed_values_and_a_rollback_journal()
+    public void The_file_holds_exactly_the_prefs_table_with_typed_values_and_alone_once_closed()
     {
         using var dir = new TempFolder();
         using (var store = new PreferenceStore(dir.Path))
@@ -194,6 +194,7 @@ public class PreferenceStoreTests
             Assert.Equal(dir.File("prefs.db"), store.Path);
         }
 
+        Assert.Equal(["prefs.db"], Directory.GetFiles(dir.Path).Select(Path.GetFileName));
         using var c = OpenRaw(dir.File("prefs.db"));
         Assert.Equal(
             [
@@ -204,8 +205,8 @@ public class PreferenceStoreTests
         Assert.Equal(
             ["f|float|real|0.5", "i|int|integer|3", "nan|float|text|NaN", "s|string|text|t"],
             Rows(c, "SELECT key, kind, typeof(value), value FROM prefs ORDER BY key"));
-        Assert.Equal(["delete"], Rows(c, "PRAGMA journal_mode"));
-        Assert.Equal(["prefs.db"], Directory.GetFiles(dir.Path).Select(Path.GetFileName));
+        // The write-ahead log is folded back in at close.
+        Assert.Equal(["wal"], Rows(c, "PRAGMA journal_mode"));
     }
 
     [Fact]

@@ -54,21 +54,13 @@ public class ShipAndMapTests
         Assert.Equal(notice, anchor.isNotice());
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Maxing_the_ship_crow_nest_and_tree_pot_earns_the_next_map_and_closes_the_upgrade_screen(bool screensExist)
+    [Fact]
+    public void Maxing_the_ship_crow_nest_and_tree_pot_earns_the_next_map_and_says_so()
     {
         using var game = new GameFixture();
-        int closed = 0;
-        int effects = 0;
-        if (screensExist)
-        {
-            ScreenHooks.CloseUpgradeQuietly = () => closed++;
-            ScreenHooks.PlayNewMapEffect = () => effects++;
-        }
-
         var d = game.Data;
+        var earned = new List<(int, bool)>();
+        d.mapModel.MapEarned += m => earned.Add((m.IndexMap, m.Unlocking));
         UpgradeToTop(d.shipModel.HookOnMap!);
         UpgradeToTop(d.shipModel.AnchorOnMap!);
         UpgradeToTop(d.shipModel.ShipOnMap!);
@@ -80,16 +72,18 @@ public class ShipAndMapTests
         var next = d.mapModel.Maps[1];
         Assert.Equal((true, false), (next.Unlocking, next.Unlock));
         Assert.False(d.mapModel.Maps[2].Unlocking);
-        Assert.Equal(screensExist ? (1, 1) : (0, 0), (closed, effects));
+
+        // Heard before the map waits for its reveal, so the upgrade screen can get out of the main screen's way.
+        Assert.Equal(new[] { (2, false) }, earned);
     }
 
     [Fact]
     public void An_earned_map_waiting_for_its_reveal_is_earned_again_by_the_next_qualifying_upgrade()
     {
         using var game = new GameFixture();
-        int effects = 0;
-        ScreenHooks.PlayNewMapEffect = () => effects++;
         var d = game.Data;
+        int effects = 0;
+        d.mapModel.MapEarned += _ => effects++;
         Max(d.shipModel.ShipOnMap!);
         Max(d.shipModel.CrowNestOnMap!);
         Max(d.shipModel.TreePotOnMap!);
@@ -102,12 +96,12 @@ public class ShipAndMapTests
     }
 
     [Fact]
-    public void Map_two_earns_map_three_without_touching_the_upgrade_screen()
+    public void Map_two_earns_map_three()
     {
         using var game = new GameFixture();
-        int closed = 0;
-        ScreenHooks.CloseUpgradeQuietly = () => closed++;
         var d = game.Data;
+        var earned = new List<int>();
+        d.mapModel.MapEarned += m => earned.Add(m.IndexMap);
         d.mapModel.Maps[1].Unlock = true;
         d.mapModel.ChangeUlitMap(1);
         Max(d.shipModel.ShipOnMap!);
@@ -117,7 +111,7 @@ public class ShipAndMapTests
         d.shipModel.TreePotOnMap.UpgradeLevel();
 
         Assert.True(d.mapModel.Maps[2].Unlocking);
-        Assert.Equal(0, closed);
+        Assert.Equal(new[] { 3 }, earned);
     }
 
     [Fact]
@@ -148,9 +142,9 @@ public class ShipAndMapTests
     public void With_every_map_open_the_next_map_check_does_nothing()
     {
         using var game = new GameFixture();
-        int effects = 0;
-        ScreenHooks.PlayNewMapEffect = () => effects++;
         var d = game.Data;
+        int effects = 0;
+        d.mapModel.MapEarned += _ => effects++;
         d.mapModel.Maps.ForEach(m => m.Unlock = true);
         Max(d.shipModel.ShipOnMap!);
         Max(d.shipModel.CrowNestOnMap!);
@@ -190,7 +184,7 @@ public class ShipAndMapTests
     }
 
     [Fact]
-    public void The_player_parts_are_copies_and_closing_the_upgrade_screen_writes_a_level_back_to_the_authored_part()
+    public void The_player_parts_are_copies_and_a_new_game_after_upgrades_in_the_same_run_starts_from_the_authored_levels()
     {
         using var game = new GameFixture();
         var d = game.Data;
@@ -200,10 +194,13 @@ public class ShipAndMapTests
         Assert.NotSame(authored.Levels[0], ship.Levels[0]);
 
         ship.UpgradeLevel();
-        Assert.Equal(0, authored.Level);
         d.shipModel.UpdateShip(ship);
+        Assert.Equal(0, authored.Level);
 
-        Assert.Equal(1, authored.Level);
+        // What a new game does with the parts.
+        d.shipModel.LoadDataUser(d.shipModel.Ship_Defaults);
+        d.mapModel.Current!.ChangeUlitGame();
+        Assert.Equal(0, d.shipModel.ShipOnMap!.Level);
     }
 
     [Fact]

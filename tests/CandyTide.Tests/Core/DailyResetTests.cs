@@ -137,13 +137,16 @@ public class DailyResetTests
     }
 
     [Fact]
-    public void A_tutorial_left_in_progress_reads_done_at_the_next_launch()
+    public void A_tutorial_left_in_progress_reads_done_at_the_next_launch_but_runs_on_as_in_progress_until_then()
     {
         using var game = new GameFixture();
         game.Data.tutorialModel.tut_PickHook.State = STATE_TUT.Doing;
         game.Data.tutorialModel.hooked = 2;
         game.Loop.NotifyFocus(false);
 
+        // The game saves while a tutorial runs too: the one in play keeps its gates shut until it ends.
+        Assert.Equal(STATE_TUT.Doing, game.Data.tutorialModel.tut_PickHook.State);
+        Assert.Contains("\"ID\":\"KDT02\",\"State\":2", game.Store.GetString(TutorialModel.Key), StringComparison.Ordinal);
         game.Relaunch();
 
         Assert.Equal(STATE_TUT.Done, game.Data.tutorialModel.tut_PickHook.State);

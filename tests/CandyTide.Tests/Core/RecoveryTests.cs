@@ -99,7 +99,7 @@ public class RecoveryTests
 
         game.Relaunch();
 
-        Assert.Equal(STATE_TUT.Done, game.Data.tutorialModel.tut_StartGame.State);
+        Assert.Equal((STATE_TUT.Locked, STATE_TUT.Done), (game.Data.tutorialModel.tut_StartGame.State, game.Data.tutorialModel.tut_TreePot.State));
         Assert.Equal("KDT01", game.Data.tutorialModel.tut_StartGame.ID);
     }
 

@@ -6,7 +6,7 @@ namespace CandyTide.Tests.Game;
 
 /// <summary>
 /// The real game in a window under Xvfb, from the boot: the autoplay taps play and steers one dive by itself, and
-/// photographs the main screen and the dive on the way.
+/// photographs the main screen and the dive on the way; its recording is then replayed in a window.
 /// </summary>
 public class GameWindowTests
 {
@@ -26,9 +26,10 @@ public class GameWindowTests
         {
             string shots = Path.Combine(dir, "shots");
             string last = Path.Combine(dir, "last.png");
+            string tape = Path.Combine(dir, "session.ctreplay");
             var (code, output) = WindowRun.Run(TimeSpan.FromMinutes(4), new Dictionary<string, string> { [AutoplayPilot.ShotsVariable] = shots },
-                "--autoplay", "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--fixed-step", "--seed", "1",
-                "--data-dir", dir, "--screenshot", last);
+                "--autoplay", "--skip-tutorials", "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--fixed-step", "--seed", "1",
+                "--data-dir", dir, "--screenshot", last, "--record", tape);
             Assert.True(code == 0, "the game exited with " + code + ":\n" + output);
 
             string line = output.Split('\n').Last(l => l.StartsWith("{\"frames\"", StringComparison.Ordinal));
@@ -46,13 +47,19 @@ public class GameWindowTests
                 Assert.True(png.DistinctColours() > 200, "the " + moment + " screenshot is nearly blank");
             }
 
-            // The main screen: sky above, sea below; the dive: under water from top to bottom.
+            // The main screen: sky above, sea below; the dive: under water from the top down to the banner's strip.
             var main = new PngPixels(Path.Combine(shots, "main.png"));
             var dive = new PngPixels(Path.Combine(shots, "dive.png"));
             Assert.True(main.At(270, 20).Blue > main.At(270, 20).Red, "no sky at the top of the main screen");
-            Assert.True(dive.At(270, 20).Green > dive.At(270, 20).Red && dive.At(270, 940).Blue > dive.At(270, 940).Red, "no sea in the dive");
+            Assert.True(dive.At(270, 20).Green > dive.At(270, 20).Red && dive.At(270, 850).Blue > dive.At(270, 850).Red, "no sea in the dive");
             Assert.True(new PngPixels(last).DistinctColours() > 200, "the last frame is nearly blank");
             Console.WriteLine("SMOKE window game: " + line);
+
+            // The session played again in a window, from its tape alone, ends in the same state.
+            var (replayCode, replayOutput) = WindowRun.Run(TimeSpan.FromMinutes(4), "--replay", tape, "--data-dir", Path.Combine(dir, "replay"));
+            string verdict = replayOutput.Split('\n').Last(l => l.StartsWith("{\"replay\"", StringComparison.Ordinal));
+            Assert.True(replayCode == 0 && verdict.Contains("\"replay\":\"same\"", StringComparison.Ordinal), "the replay exited with " + replayCode + ":\n" + replayOutput);
+            Console.WriteLine("SMOKE window replay: " + verdict);
         }
         finally
         {

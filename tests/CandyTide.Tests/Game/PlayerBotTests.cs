@@ -1,4 +1,5 @@
 using System.Globalization;
+using CandyTide.App;
 using CandyTide.Core;
 using CandyTide.Diagnostics;
 using CandyTide.Engine.Common;
@@ -14,6 +15,7 @@ public sealed class PlayerBotTests : IDisposable
     private readonly string dir;
     private readonly Warnings warnings = new();
     private GameHost? host;
+    private AutoplayTool? tool;
 
     public PlayerBotTests()
     {
@@ -22,9 +24,9 @@ public sealed class PlayerBotTests : IDisposable
         Directory.CreateSymbolicLink(Path.Combine(dir, "cache"), SharedCache);
     }
 
-    private static string SharedCache => Path.Combine(Path.GetTempPath(), "candytide-tests-cache");
+    private static string SharedCache => TestPaths.SharedCache;
 
-    private AutoplayPilot Bot => host!.Pilot!;
+    private AutoplayPilot Bot => tool!.Pilot!;
 
     [Fact]
     public void A_new_game_played_until_map_2_is_earned_keeps_the_books_balanced_the_pools_whole_and_the_pay_near_the_sheet()
@@ -34,23 +36,35 @@ public sealed class PlayerBotTests : IDisposable
         Assert.True(host!.StepUntil(() => Bot.MapsEarned > 0, 240_000), Bot.Summary());
         host.Step(3000);
 
-        // Back on the main screen the bot rests, so the last payout lands before the books are read.
-        Assert.True(host.StepUntil(() => GameManager.Instance is { IsPlay: false } && !GameControl.Instance!.IsGamePlaying, 3000));
+        // Back on the main screen, once the last payout has landed and the bot has counted it, the bot rests.
+        int resting = 0;
+        Assert.True(host.StepUntil(() => (resting = GameManager.Instance is { IsPlay: false } && GameControl.Instance is { IsGamePlaying: false, PayoutPending: false }
+            && AutoplayPilot.PooledOut() == 0 ? resting + 1 : 0) > 60, 3000));
         Bot.Enabled = false;
         host.Step(900);
 
         var ledger = Bot.Ledger;
         string summary = Bot.Summary();
         Assert.True(Bot.Dives >= 40, summary);
-        Assert.True(ledger.Upgrades == 20 && ledger.Offers > 0, "the bot did not buy all 20 levels or met no offer: " + summary);
+        // Every part of map 1 at its top, then the voyage to map 2 (where it may have begun buying).
+        var data = GameData.Instance!;
+        var first = data.mapModel.Maps[0];
+        var parts = new[] { first.IDShip, first.IDHook, first.IDAnchor, first.IDCrowNest, first.IDTreePot }.Select(id => data.shipModel.FindShipByID(id)!);
+        Assert.True(parts.All(p => p.IsAtHighestLevel) && ledger.Upgrades >= 20 && ledger.Offers > 0, "the bot did not buy all 20 levels or met no offer: " + summary);
         Assert.Equal(1, Bot.MapsEarned);
+        Assert.Equal((1, 1), (AutoplayPilot.MapsTravelled, data.mapModel.MapNow));
         Assert.Equal(Array.Empty<string>(), warnings.Lines);
         Assert.Equal((0, 0), (Bot.Stuck, Bot.PoolLeaks));
+        Assert.Equal((4, 0), (DialogTutorials.Instance!.Completed, DialogTutorials.Instance.Skips));
+        Assert.Equal(STATE_TUT.Done, GameData.Instance!.tutorialModel.tut_Upgrade.State);
         Assert.True(Bot.PoolChecks >= Bot.Dives - 1, summary);
+
+        // Between dives it opened treasures and claimed goals.
+        Assert.True(Bot.Treasures > 0 && Bot.Claims > 0, summary);
 
         // Balances are what the sources reported granting minus what was paid, to the coin.
         Assert.Equal((0L, 0L), (ledger.CoinGap, ledger.GemGap));
-        Assert.Equal(ledger.CandiesSent, ledger.CandiesPaid);
+        Assert.Equal((ledger.CandiesSent, 0), (ledger.CandiesPaid, ledger.OfferMismatches));
         Assert.True(ledger.CoinsEarned > 0 && ledger.SpentCoins > 0, summary);
 
         // The sheet assumes a full hook every dive, so a real player lands a little under it.
@@ -67,7 +81,7 @@ public sealed class PlayerBotTests : IDisposable
     [Fact]
     public void A_main_screen_without_its_play_button_is_reported_and_left()
     {
-        Start(seed: 3);
+        Start(seed: 3, tutorials: false);
 
         // The bot rests from the end of its first dive until the payout is over; then the play button stays away.
         Assert.True(host!.StepUntil(() => Bot.Dives >= 1, 4000));
@@ -96,16 +110,17 @@ public sealed class PlayerBotTests : IDisposable
         Directory.Delete(dir, recursive: true);
     }
 
-    private void Start(int seed)
+    private void Start(int seed, bool tutorials = true)
     {
-        host = GameHost.Create(GameOptions.Parse(new[]
+        var args = new List<string> { "--autoplay", "--headless", "--seed", seed.ToString(CultureInfo.InvariantCulture), "--data-dir", dir };
+        if (!tutorials)
         {
-            "--autoplay", "--headless", "--seed", seed.ToString(CultureInfo.InvariantCulture), "--data-dir", dir,
-        }));
-        Module.ResetStatics();
-        DialogTutorials.IsClickTut = false;
-        LovinAdsManager.Requests.Clear();
-        SoundManager.Requested.Clear();
+            args.Add("--skip-tutorials");
+        }
+
+        var options = GameOptions.Parse(args);
+        tool = Assert.IsType<AutoplayTool>(RunTools.For(options));
+        host = GameHost.Create(options, tool: tool);
         Log.AddSink(warnings);
         host.Start();
     }

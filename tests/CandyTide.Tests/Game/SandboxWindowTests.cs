@@ -1,3 +1,4 @@
+using CandyTide.App;
 using CandyTide.Core;
 using CandyTide.Scenes;
 using SkiaSharp;

@@ -1,5 +1,5 @@
+using CandyTide.Core;
 using CandyTide.Garden;
-using CandyTide.UI;
 
 namespace CandyTide.Tests.Garden;
 
@@ -38,11 +38,11 @@ internal static class GardenKit
         part.Levels[part.Level].CDPlant = percent;
     }
 
-    /// <summary>Stands in for the rewards dialog: records each list it is given.</summary>
-    public static List<List<ReceivedElement>> RecordRewards()
+    /// <summary>Stands in for the rewards dialog: records each list the wallet hands it.</summary>
+    public static List<List<ReceivedElement>> RecordRewards(GameFixture game)
     {
         var shown = new List<List<ReceivedElement>>();
-        CandyTide.Core.ScreenHooks.ShowReceived = shown.Add;
+        game.Data.Wallet.RewardsToShow += shown.Add;
         return shown;
     }
 

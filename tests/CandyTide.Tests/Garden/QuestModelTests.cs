@@ -58,11 +58,12 @@ public class QuestModelTests
         Assert.Equal(new[] { (4, false), (8, false), (12, true), (12, true) }, seen);
         Assert.Equal((1, 1), (notices, q.CountDailyQuestIsClaim()));
 
-        // No rewards dialog yet: the claim goes through and the coins, which the dialog credits, are not given.
+        // No rewards dialog yet: the claim goes through and the coins, which the dialog credits, wait for it.
         daily.Collect();
         Assert.Equal((false, true, 0, 0), (daily.IsDone, daily.IsCollect, q.CountDailyQuestIsClaim(), Module.DrCoin.Value));
+        Assert.Equal("Coin 3000", Text(game.Data.Wallet.Pending));
 
-        var shown = RecordRewards();
+        var shown = RecordRewards(game);
         daily.Collect();
         q.CheckCollect(daily.ID, 4);
         Assert.Empty(shown);
@@ -79,9 +80,9 @@ public class QuestModelTests
         var q = game.Data.questModel;
         int slot = q.Achievements.FindIndex(a => a.ID == "KDMAC151");
         q.Achievements[slot] = q.Achievement_Defaults[tier - 1];
-        var shown = RecordRewards();
+        var shown = RecordRewards(game);
         int refreshed = 0;
-        ScreenHooks.RefreshAchievements = () => refreshed++;
+        q.AchievementsChanged += () => refreshed++;
         for (int i = 0; i < adverts; i++)
         {
             Module.Action_Admods();
@@ -248,9 +249,9 @@ public class QuestModelTests
         q.AddNewQuest();
         inv.AddInventory("KDM001Fl0001", 1, 4);
         inv.AddInventory("KDM001Fl0002", 1, 2);
-        var shown = RecordRewards();
+        var shown = RecordRewards(game);
         int refreshed = 0;
-        ScreenHooks.RefreshTradeQuest = () => refreshed++;
+        q.TradeChanged += () => refreshed++;
 
         q.CollectQuest("KDM001Qu0001");
 

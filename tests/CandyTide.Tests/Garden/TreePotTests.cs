@@ -232,7 +232,7 @@ public class TreePotTests
         var daily = quests.DailyQuest_Defaults.Single(q => q.ID == "KDMDQ04");
         quests.DailyQuests_InDay[0] = daily;
         daily.Reset();
-        var shown = RecordRewards();
+        var shown = RecordRewards(game);
 
         pot.Harvest();
         pot.Harvest();
@@ -244,7 +244,7 @@ public class TreePotTests
     }
 
     [Fact]
-    public void Without_the_rewards_dialog_a_harvest_still_empties_the_pot_and_gives_no_flower()
+    public void Without_the_rewards_dialog_a_harvest_still_empties_the_pot_and_its_flower_waits_for_the_dialog()
     {
         using var game = new GameFixture();
         var pot = Plant(game, (100, 0));
@@ -258,13 +258,14 @@ public class TreePotTests
 
         Assert.False(pot.HaveTree);
         Assert.Equal(flowers, game.Data.inventoryModel.GetNumberInventorysByID(Flower, 1));
+        Assert.Equal("Flower 1 " + Flower, Text(game.Data.Wallet.Pending));
     }
 
     [Fact]
     public void Removing_a_growing_tree_empties_the_pot_and_gives_nothing_back()
     {
         using var game = new GameFixture();
-        var shown = RecordRewards();
+        var shown = RecordRewards(game);
         var pot = Plant(game, (100, 0));
 
         pot.CancelTree();

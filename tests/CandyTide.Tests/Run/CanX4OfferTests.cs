@@ -3,6 +3,7 @@ using CandyTide.Core;
 using CandyTide.Engine.Pooling;
 using CandyTide.Run;
 using CandyTide.Services;
+using CandyTide.Services.Ads;
 using CandyTide.UI;
 
 namespace CandyTide.Tests.Run;
@@ -11,7 +12,7 @@ namespace CandyTide.Tests.Run;
 public class CanX4OfferTests
 {
     /// <summary>A catch with the offer pending, paid by the reel-in's step; the offer has popped in.</summary>
-    private static Popup_MnCanX4 Offer(SceneRun run, params string[] ids)
+    internal static Popup_MnCanX4 Offer(SceneRun run, params string[] ids)
     {
         foreach (var id in ids)
         {
@@ -26,7 +27,7 @@ public class CanX4OfferTests
         return offer;
     }
 
-    private static Popup_Received WaitRewards(SceneRun run)
+    internal static Popup_Received WaitRewards(SceneRun run)
     {
         var received = Popup_Received.Instance!;
         Assert.True(run.StepUntil(() => received.EndAnim && received.GameObject.ActiveSelf, 120), "the rewards never popped in");
@@ -43,7 +44,7 @@ public class CanX4OfferTests
         run.Data.elementModel.FindByID("KDM001Cd0002")!.Coin = 20;
         int coins = Module.DrCoin.Value;
         var offer = Offer(run, "KDM001Cd0001", "KDM001Cd0002");
-        Assert.Contains((29, false), SoundManager.Requested);
+        Assert.Contains((SoundId.X4Offer, false), SoundManager.Requested);
         Assert.Equal(("60", "120"), (offer.txtValue!.Value, offer.txtNew!.Value));
         Assert.Empty(run.Elements.elementCollect);
         Assert.Equal(0, ObjectPool.Instance.CountLive(run.Elements.candyFlight!.GameObject));
@@ -51,7 +52,7 @@ public class CanX4OfferTests
 
         if (watched)
         {
-            // No advert is ready yet: the button leaves the offer open until the reward comes.
+            // The offer stays open until the reward comes (raised here as the bridge raises it).
             offer.btnWatchAds!.ClickEvent[0]();
             Assert.Equal("ShowReward", LovinAdsManager.Requests[^1]);
             run.Step(30);
@@ -69,6 +70,42 @@ public class CanX4OfferTests
         Assert.Equal((ReceivedType.Coin, paid), (received.receiveds[0].Type, received.receiveds[0].Value));
         Assert.Equal(coins + paid, Module.DrCoin.Value);
         Assert.Equal(0, ObjectPool.Instance.CountLive(run.Elements.candyFlight.GameObject));
+    }
+
+    [Theory]
+    [InlineData(false, 4)]
+    [InlineData(true, 2)]
+    public void The_offer_pays_four_times_once_its_video_has_played_to_the_end_and_twice_when_the_video_is_skipped(bool skip, int times)
+    {
+        using var run = new SceneRun();
+        var house = LovinAdsManager.Instance!.House!;
+        Assert.True(run.StepUntil(() => house.IsReady(AdPlacement.Rewarded), 200));
+        int coins = Module.DrCoin.Value;
+        var offer = Offer(run, "KDM001Cd0001", "KDM001Cd0002");
+        offer.btnWatchAds!.ClickEvent[0]();
+        var screen = HouseAdScreen.Instance!;
+        Assert.Equal(AdPlacement.Rewarded, house.Showing!.Placement);
+        Assert.Equal("Reward in 5", screen.txtStatus!.Value);
+        if (skip)
+        {
+            run.Step(120);
+            screen.btnSkip!.ClickEvent[0]();
+            run.Step(30);
+            Assert.True(offer.GameObject.ActiveSelf);
+            Assert.False(offer.IsCollect);
+            offer.btnCollect!.ClickEvent[0]();
+        }
+        else
+        {
+            Assert.True(run.StepUntil(() => house.Showing!.Done, (int)(HouseAdNetwork.RewardedSeconds * 60) + 5));
+            Assert.Equal(HouseAdScreen.RewardEarned, screen.txtStatus.Value);
+            Assert.True(offer.IsCollect);
+            screen.btnContinue!.ClickEvent[0]();
+        }
+
+        WaitRewards(run);
+        Assert.Null(house.Showing);
+        Assert.Equal(coins + (times * offer.Coin), Module.DrCoin.Value);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using CandyTide.Catalog;
 using CandyTide.Engine.Platform;
 using CandyTide.Run;
+using CandyTide.Services;
 
 namespace CandyTide.Tests.Run;
 
@@ -36,7 +37,7 @@ public class CatTests
         CatManager.Instance.SetSkinCat(main, Cat.NoSkin);
         Assert.Equal("KDM001Sk0002", other.resource.IDSkin);
         int hook = run.Data.shipModel.HookOnMap!.Level;
-        Assert.Equal(new[] { "Gear/L" + hook, "Hook/Hanging", "Base/KDM001Ca0001" }, main.mixAndMatchSkin!.LookParts());
+        Assert.Equal(new[] { "Gear/L" + hook, "Hook/L" + hook, "Base/KDM001Ca0001" }, main.mixAndMatchSkin!.LookParts());
     }
 
     [Fact]
@@ -69,7 +70,7 @@ public class CatTests
         using var run = TwoCats();
         var look = run.MainCat.mixAndMatchSkin!;
         look.SetSkin(2, 3, true, 1);
-        Assert.Equal(new[] { "Clothes/02", "Gear/L1", "Hat/03", "Hook/Hanging", "Base/KDM001Ca0001" }, look.LookParts());
+        Assert.Equal(new[] { "Clothes/02", "Gear/L1", "Hat/03", "Hook/L1", "Base/KDM001Ca0001" }, look.LookParts());
         Assert.Equal("character-combined", run.MainCat.anim!.bone!.Skeleton.Skin!.Name);
         look.SetSkin(-1, 11, false, -1);
         Assert.Equal(new[] { "Hat/11", "Base/KDM001Ca0001" }, look.LookParts());
@@ -90,7 +91,7 @@ public class CatTests
         cat.Bath();
         Assert.True(cat.IsBath);
         Assert.Equal("Bath", cat.anim!.currentAnimation);
-        Assert.Contains((6, false), SoundManager.Requested);
+        Assert.Contains((SoundId.CatBath, false), SoundManager.Requested);
         run.Step(30);
         cat.Pet();
         Assert.Equal("Petting", cat.anim.currentAnimation);

@@ -3,6 +3,7 @@ using CandyTide.Core;
 using CandyTide.Engine.Core;
 using CandyTide.Engine.Pooling;
 using CandyTide.Run;
+using CandyTide.Services;
 using CandyTide.UI;
 
 namespace CandyTide.Tests.Run;
@@ -114,7 +115,7 @@ public class CatchPayoutTests
         Assert.True(run.Ui.btnTreasure.GameObject.ActiveSelf);
         Assert.NotEqual(UIMainGame.OpenNow, run.Ui.txtTimeGift!.Value);
         Assert.True(run.Ui.btnTapToPlay!.GameObject.ActiveSelf);
-        Assert.Contains((22, false), SoundManager.Requested);
+        Assert.Contains((SoundId.ChestLands, false), SoundManager.Requested);
     }
 
     [Fact]
@@ -150,7 +151,7 @@ public class CatchPayoutTests
         Pay(run, rescue.ID);
         Assert.True(run.Data.catModel.FindByID("KDM001Ca0004")!.Unlock);
         Assert.True(run.Ui.cannotClick!.ActiveSelf);
-        Assert.Contains((19, true), SoundManager.Requested);
+        Assert.Contains((SoundId.CatFlies, true), SoundManager.Requested);
 
         Assert.True(run.StepUntil(() => Live(run.Elements.catFlight) == 0, 130));
         Assert.True(slot.GameObject.ActiveSelf);

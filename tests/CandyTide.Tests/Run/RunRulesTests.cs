@@ -36,7 +36,7 @@ public class RunRulesTests
         var e = run.Swimming(ElementType.None, becomes: "KDM001TC");
         SoundManager.Requested.Clear();
         run.Touch(e);
-        hookUps = SoundManager.Requested.Count(s => s == (9, true));
+        hookUps = SoundManager.Requested.Count(s => s == (SoundId.ReelIn, true));
         Assert.Equal(2, hookUps);
         Assert.Equal(ElementState.Hooking, e.Type);
         Assert.True(run.StepUntil(() => run.Game.RunsEnded == 1, 60));
@@ -56,7 +56,7 @@ public class RunRulesTests
         Assert.Empty(run.Elements.elementCollect);
         Assert.True(run.Game.IsGamePlaying, "the x2 item must not end the run");
         Assert.True(run.Game.X2Coin && run.Game.ShowCanX4);
-        Assert.Contains((23, false), SoundManager.Requested);
+        Assert.Contains((SoundId.X2Hooked, false), SoundManager.Requested);
 
         run.Touch(run.Swimming(ElementType.None, becomes: "KDM001TC"));
         Assert.True(run.Game.X2Coin);
@@ -75,7 +75,7 @@ public class RunRulesTests
         Assert.False(Popup_MnCanX4.Instance!.GameObject.ActiveSelf);
         Assert.Empty(run.Elements.elementCollect);
         Assert.Equal(1, Engine.Pooling.ObjectPool.Instance.CountLive(run.Elements.chestFlight!.GameObject));
-        Assert.DoesNotContain((29, false), SoundManager.Requested);
+        Assert.DoesNotContain((SoundId.X4Offer, false), SoundManager.Requested);
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public class RunRulesTests
         run.Touch(run.Swimming(ElementType.None));
         Assert.Equal(left, run.Hook.Number);
         Assert.Single(run.Elements.elementCollect);
-        Assert.DoesNotContain((17, true), SoundManager.Requested);
+        Assert.DoesNotContain((SoundId.HookContact, true), SoundManager.Requested);
     }
 
     [Fact]

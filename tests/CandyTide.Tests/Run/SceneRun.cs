@@ -1,4 +1,5 @@
 using System.Numerics;
+using CandyTide.App;
 using CandyTide.Catalog;
 using CandyTide.Core;
 using CandyTide.Engine.Core;
@@ -17,28 +18,38 @@ namespace CandyTide.Tests.Run;
 internal sealed class SceneRun : IDisposable
 {
     private readonly string dir;
+    private readonly int seed;
+    private readonly bool tutorials;
+    private bool restarted;
 
     /// <param name="pictures">Keep the drawn pixels, so <see cref="Shot"/> can save what the screen shows.</param>
-    public SceneRun(int seed = 1, Action<GameData>? prepare = null, bool pictures = false)
+    /// <param name="folder">The data folder of an earlier run to start again on (see <see cref="Restart"/>).</param>
+    /// <param name="tutorials">A new game plays the tutorials; otherwise it starts past them.</param>
+    public SceneRun(int seed = 1, Action<GameData>? prepare = null, bool pictures = false, string? folder = null, Engine.Timing.IClock? clock = null,
+        bool tutorials = false)
     {
-        dir = Directory.CreateTempSubdirectory("ct-run-").FullName;
+        this.seed = seed;
+        this.tutorials = tutorials;
+        dir = folder ?? Directory.CreateTempSubdirectory("ct-run-").FullName;
 
         // Every run shares one atlas cache, so the art is rasterised once.
-        Directory.CreateDirectory(SharedCache);
-        Directory.CreateSymbolicLink(Path.Combine(dir, "cache"), SharedCache);
+        if (folder is null)
+        {
+            Directory.CreateDirectory(SharedCache);
+            Directory.CreateSymbolicLink(Path.Combine(dir, "cache"), SharedCache);
+        }
         var args = new List<string> { "--headless", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", dir, "--scene", "MainMenu" };
         if (pictures)
         {
             args.AddRange(new[] { "--screenshot", Path.Combine(dir, "last.png") });
         }
 
-        Host = GameHost.Create(GameOptions.Parse(args));
+        if (!tutorials)
+        {
+            args.Add("--skip-tutorials");
+        }
 
-        // After the host seeded the random source, so every run draws the same sea whatever ran before.
-        Module.ResetStatics();
-        DialogTutorials.IsClickTut = false;
-        LovinAdsManager.Requests.Clear();
-        SoundManager.Requested.Clear();
+        Host = GameHost.Create(GameOptions.Parse(args), clock: clock);
         Host.Assets.LoadNow();
         Scenes.GameServices.EnsureCreated();
         prepare?.Invoke(Data);
@@ -46,7 +57,7 @@ internal sealed class SceneRun : IDisposable
         Assert.True(Host.StepUntil(() => BackgroundAnimation.Instance is { Arrivals: > 0 }, 400), "the sail-in never ended");
     }
 
-    private static string SharedCache => Path.Combine(Path.GetTempPath(), "candytide-tests-cache");
+    private static string SharedCache => TestPaths.SharedCache;
 
     public GameHost Host { get; }
 
@@ -142,10 +153,56 @@ internal sealed class SceneRun : IDisposable
         return new Vector2(s.X, s.Y);
     }
 
+    /// <summary>
+    /// The app closes and starts again on the same data folder: it quits (and saves), or it is killed, when the store
+    /// keeps only what the last save committed. The returned run owns the folder from then on.
+    /// </summary>
+    public SceneRun Restart(bool killed = false)
+    {
+        // A kill leaves the store's files as they are on disk at that moment: the database and its write-ahead log,
+        // and the store's ledger with its journal.
+        string db = Path.Combine(dir, Engine.Storage.PreferenceStore.FileName);
+        string ledger = Path.Combine(dir, StoreLedger.FileName);
+        string[] files = { db, db + "-wal", ledger, ledger + "-journal" };
+        if (killed)
+        {
+            foreach (string f in files)
+            {
+                if (File.Exists(f))
+                {
+                    File.Copy(f, f + ".at-kill", overwrite: true);
+                }
+            }
+        }
+
+        Host.Dispose();
+        restarted = true;
+        if (killed)
+        {
+            foreach (string f in files)
+            {
+                if (File.Exists(f + ".at-kill"))
+                {
+                    File.Move(f + ".at-kill", f, overwrite: true);
+                }
+                else
+                {
+                    File.Delete(f);
+                }
+            }
+        }
+
+        return new SceneRun(seed, folder: dir, tutorials: tutorials);
+    }
+
     public void Dispose()
     {
         Host.Dispose();
-        DialogTutorials.IsClickTut = false;
+        if (restarted)
+        {
+            return;
+        }
+
         Directory.Delete(Path.Combine(dir, "cache"));
         Directory.Delete(dir, recursive: true);
     }

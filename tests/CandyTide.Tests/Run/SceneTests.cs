@@ -59,15 +59,16 @@ public class SceneTests
     }
 
     [Fact]
-    public void Taps_reach_the_ship_parts_except_during_a_run_with_a_dialog_open_or_over_the_interface_unless_the_tutorial_lets_them()
+    public void Taps_reach_the_ship_parts_except_during_a_run_with_a_dialog_open_or_over_the_interface_and_the_tutorial_lets_them_past_its_dialog()
     {
         using var run = new SceneRun();
         var variant = ShownVariant();
-        var anchor = variant.sprAnchor!.Transform.Position + new Vector3(0, -0.4f, 0);
-        var nest = variant.sprCrowNest!.Transform.Position + new Vector3(0, 0.7f, 0);
-        UpgradeType? Tap(Vector3 at)
+        // Where the parts are at the moment of each tap: the ship bobs.
+        Vector3 anchor() => variant.sprAnchor!.Transform.Position + new Vector3(0, -0.4f, 0);
+        Vector3 nest() => variant.sprCrowNest!.Transform.Position + new Vector3(0, 0.7f, 0);
+        UpgradeType? Tap(Func<Vector3> at)
         {
-            run.TapWorld(at);
+            run.TapWorld(at());
             run.Step(15);
             var screen = Popup_Upgrade.Instance!;
             if (!screen.GameObject.ActiveSelf)
@@ -91,10 +92,17 @@ public class SceneTests
         Assert.Null(Tap(anchor));
         DialogManager.Instance!.CloseDialog(DialogCat.Instance);
 
+        // The tutorial lets taps through to the scene past its own dialog, but what the interface covers keeps them.
         run.Ui.cannotClick!.SetActive(true);
         Assert.Null(Tap(anchor));
         DialogTutorials.IsClickTut = true;
+        Assert.Null(Tap(anchor));
+        run.Ui.cannotClick.SetActive(false);
+        DialogTutorials.Instance!.Show();
         Assert.Equal(UpgradeType.Anchor, Tap(anchor));
+        DialogTutorials.IsClickTut = false;
+        DialogManager.Instance.CloseDialog(DialogTutorials.Instance);
+        Assert.False(DialogManager.Instance.isOnPopup());
 
         run.Ui.gameState = GameState.loading;
         Assert.Null(Tap(anchor));

@@ -164,4 +164,29 @@ public class SecondControllerTests
         Assert.False(Module.isUp);
         Assert.True(rig.Background.Transform.Position.Y <= 10f);
     }
+
+    [Fact]
+    public void Its_bottle_swells_for_1_5_s_then_starts_a_quest_on_the_event_screen_and_its_chest_box_starts_a_treasure_on_the_treasure_screen()
+    {
+        using var run = new SceneRun();
+        var quests = run.Data.questModel;
+        quests.QuestOnMap = null;
+        var controller = new GameObject("Gameplay").AddComponent<GameplayController>();
+        controller.bottle = new GameObject("Bottle").Transform;
+        controller.bottle.GameObject.SetActive(false);
+
+        controller.GetBottle();
+        Assert.True(controller.bottle.GameObject.ActiveSelf);
+        run.Step(60);
+        Assert.Null(quests.QuestOnMap);
+        run.Step(40);
+        Assert.NotNull(quests.QuestOnMap);
+        Assert.Equal(new Vector3(2f, 2f, 1f), controller.bottle.LocalScale);
+        Assert.False(controller.bottle.GameObject.ActiveSelf);
+        Assert.True(run.StepUntil(() => CandyTide.UI.Popup_Event.Instance!.GameObject.ActiveSelf, 5));
+
+        controller.GetEventChestBox();
+        Assert.NotEmpty(quests.TreaSures.ID);
+        Assert.True(run.StepUntil(() => CandyTide.UI.Popup_Treasure.Instance!.GameObject.ActiveSelf, 5));
+    }
 }

@@ -2,6 +2,7 @@ using CandyTide.Catalog;
 using CandyTide.Engine.Pooling;
 using CandyTide.Engine.Tweening;
 using CandyTide.Run;
+using CandyTide.Services;
 
 namespace CandyTide.Tests.Run;
 
@@ -23,13 +24,13 @@ public class WholeDiveTests
         Assert.True(run.Data.tutorialModel.hooked == 0 && GameManager.Instance!.IsPlay);
         Assert.False(run.Ui.GameObject.ActiveSelf);
         Assert.Equal("ReelOut", run.MainCat.anim!.currentAnimation);
-        Assert.Contains("Hook/Hanging", run.MainCat.mixAndMatchSkin!.LookParts());
+        Assert.Contains("Hook/L" + run.Data.shipModel.HookOnMap.Level, run.MainCat.mixAndMatchSkin!.LookParts());
         Assert.True(run.Ui.cannotClick!.ActiveSelf);
 
         // "ReelOut" fills the sea and dives to the anchor's depth in one second.
         Assert.True(run.StepUntil(() => run.HookState == Hook_State.HookDown, 90));
         Assert.Equal(1, run.Data.tutorialModel.hooked);
-        Assert.Equal((10, true), SoundManager.Requested[^1]);
+        Assert.Equal((SoundId.Cast, true), SoundManager.Requested[^1]);
         Assert.True(run.Hook.GameObject.ActiveSelf);
         Assert.False(run.Ui.btnTapToPlay!.GameObject.ActiveSelf);
         Assert.Equal(capacity, run.Hook.Number);
@@ -60,8 +61,8 @@ public class WholeDiveTests
             Assert.NotEqual(ElementState.Idle, go.GetComponent<ElementControl>()!.Type));
         Assert.DoesNotContain(run.Elements.goElements, go => Tweens.IsTweening(go.Transform) && go.GetComponent<ElementControl>()!.Type == ElementState.Hookend);
         var sounds = SoundManager.Requested.Where(s => s.OnChannel).Select(s => s.Id).ToList();
-        Assert.Equal(9, sounds[^1]);
-        Assert.Equal(capacity, sounds.Count(id => id == 17));
+        Assert.Equal(SoundId.ReelIn, sounds[^1]);
+        Assert.Equal(capacity, sounds.Count(id => id == SoundId.HookContact));
 
         // The reel-in: one HookEnd, the sea emptied into the pool, the main screen back without its play button.
         Assert.True(run.StepUntil(() => game.RunsEnded == 1, 60));

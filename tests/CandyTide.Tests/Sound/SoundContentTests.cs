@@ -1,4 +1,6 @@
+using System.Reflection;
 using CandyTide.Engine.Audio;
+using CandyTide.Services;
 
 namespace CandyTide.Tests.Sound;
 
@@ -14,10 +16,10 @@ public class SoundContentTests
         new(() => AudioDefinitionJson.ReadSounds(File.ReadAllText(Path.Combine(Folder, "effects.json"))));
 
     // Never played: they may stay silent.
-    private static readonly int[] Unused = [11, 13, 15, 30];
+    private static readonly int[] Unused = [SoundId.Unused11, SoundId.Unused13, SoundId.Unused15, SoundId.Unused30];
 
     // Heard on every tap, every counter landing and every hook contact: kept the quietest.
-    private static readonly int[] Ticks = [0, 4, 17];
+    private static readonly int[] Ticks = [SoundId.Button, SoundId.Coin, SoundId.HookContact];
 
     public static TheoryData<int> Ids()
     {
@@ -52,6 +54,23 @@ public class SoundContentTests
         }
 
         Assert.InRange(MusicFiles().Count, 2, 3);
+    }
+
+    [Fact]
+    public void Each_named_sound_id_is_the_number_of_the_effect_it_is_named_after()
+    {
+        var named = typeof(SoundId).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral).ToList();
+        var effects = Effects.Value;
+        Assert.Equal(effects.Length, named.Count);
+        Assert.All(named, f => Assert.Equal(ConstantName(effects[(int)f.GetRawConstantValue()!].Name), f.Name));
+    }
+
+    /// <summary>"29-x4-offer" reads X4Offer; an unused entry, "11-unused", reads Unused11.</summary>
+    private static string ConstantName(string entry)
+    {
+        string[] parts = entry.Split('-');
+        string words = string.Concat(parts.Skip(1).Select(w => char.ToUpperInvariant(w[0]) + w[1..]));
+        return words == "Unused" ? words + parts[0] : words;
     }
 
     [Theory]

@@ -14,7 +14,6 @@ public class BootTests
     [Fact]
     public void The_boot_loads_the_game_once_shows_its_bar_for_two_and_a_half_seconds_and_hands_over_with_its_services()
     {
-        int loadsBefore = GameServices.DataLoads;
         using var h = ScreenHost.Start(scene: null);
         var loop = h.Host.Loop;
         Assert.Equal(BootScene.Name, loop.ActiveScene.Name);
@@ -47,7 +46,7 @@ public class BootTests
         Assert.Equal(UIBoot.NextScene, loop.ActiveScene.Name);
         Assert.True(Time.UnscaledTime >= UIBoot.FillSeconds);
         Assert.True(h.Host.Assets.IsDone);
-        Assert.Equal(loadsBefore + 1, GameServices.DataLoads);
+        Assert.Equal(1, GameServices.DataLoads);
 
         // The long-lived services came through the switch, made once, in the persistent scene.
         Assert.Same(data, GameData.Instance);
@@ -80,7 +79,7 @@ public class BootTests
         Assert.True(Popup_Shop.Instance!.isShowAlone);
 
         h.Step(10);
-        Assert.Equal(loadsBefore + 1, GameServices.DataLoads);
+        Assert.Equal(1, GameServices.DataLoads);
         Assert.Equal(0, h.Logged.Count(Engine.Common.LogLevel.Error));
     }
 }

@@ -7,6 +7,7 @@ using CandyTide.Engine.Pooling;
 using CandyTide.Engine.Rendering.Text;
 using CandyTide.Garden;
 using CandyTide.Run;
+using CandyTide.Services;
 using CandyTide.UI;
 
 namespace CandyTide.Tests.UI;
@@ -119,7 +120,7 @@ public class MainScreenTests
         // One of two flights has landed: the button stays hidden.
         h.Step(60);
         Assert.Equal(0, ObjectPool.Instance.CountLive(ui.sprFly.GameObject));
-        Assert.Contains((4, false), SoundManager.Requested);
+        Assert.Contains((SoundId.Coin, false), SoundManager.Requested);
         h.Step(40);
         Assert.False(ui.btnTapToPlay.GameObject.ActiveSelf);
 

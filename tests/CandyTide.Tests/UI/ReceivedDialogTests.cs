@@ -3,6 +3,7 @@ using CandyTide.Core;
 using CandyTide.Engine.Platform;
 using CandyTide.Engine.Pooling;
 using CandyTide.Run;
+using CandyTide.Services;
 using CandyTide.Tests.Run;
 using CandyTide.UI;
 
@@ -21,11 +22,11 @@ public class ReceivedDialogTests
         int coins = Module.DrCoin.Value;
         int ends = 0;
         dialog.EndAnimComplete.Add(() => ends++);
-        ScreenHooks.ShowReceived!(new List<ReceivedElement>
+        run.Data.Wallet.GiveRewards(new List<ReceivedElement>
         {
             new(ReceivedType.Coin, 120, ""), new(ReceivedType.Gem, 5, ""), new(ReceivedType.Coin, 30, ""),
-        });
-        Assert.Contains((20, true), SoundManager.Requested);
+        }, WalletSource.Reward);
+        Assert.Contains((SoundId.Rewards, true), SoundManager.Requested);
 
         // The dialog pops in (0.2 s); then the cells, 0.4 s each, crediting as the row is built.
         run.Step(FramesPerSecond / 5 + 2);
@@ -62,7 +63,7 @@ public class ReceivedDialogTests
 
         // Nothing more is paid by closing, and the end handlers ran once.
         Assert.Equal(coins + 150, Module.DrCoin.Value);
-        ScreenHooks.ShowReceived!(new List<ReceivedElement> { new(ReceivedType.Coin, 1, "") });
+        run.Data.Wallet.GiveRewards(new List<ReceivedElement> { new(ReceivedType.Coin, 1, "") }, WalletSource.Reward);
         run.Step(FramesPerSecond);
         dialog.OnBackPressed();
         run.Step(20);
@@ -83,11 +84,11 @@ public class ReceivedDialogTests
         Assert.False(d.skinModel.FindByID(skin)!.Unlock);
         Assert.False(d.catModel.FindByID(cat)!.Unlock);
 
-        ScreenHooks.ShowReceived!(new List<ReceivedElement>
+        run.Data.Wallet.GiveRewards(new List<ReceivedElement>
         {
             new(ReceivedType.Gem, 7, ""), new(ReceivedType.Seed, 2, seed), new(ReceivedType.Skin, 1, skin),
             new(ReceivedType.Cat, 1, cat), new(ReceivedType.Flower, 3, flower),
-        });
+        }, WalletSource.Reward);
         Assert.True(run.StepUntil(() => Popup_Received.Instance!.goTaskReceived.Count == 5, 30));
 
         Assert.Equal(gems + 7, Module.DrGem.Value);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CandyTide.App;
 using CandyTide.Core;
 using CandyTide.Engine.Common;
 using CandyTide.Engine.Core;
@@ -22,7 +23,7 @@ public sealed class ScreenHost : IDisposable
     public static readonly DateTime Now = new(2027, 3, 10, 9, 30, 0, DateTimeKind.Utc);
 
     // One folder for every run, so the art cache is made once and reused.
-    private static readonly string SharedFolder = Path.Combine(Path.GetTempPath(), "candytide-ui-tests");
+    private static readonly string SharedFolder = TestPaths.Shared("candytide-ui-tests");
 
     private ScreenHost(GameHost host, MemoryLogSink log)
     {
@@ -44,7 +45,9 @@ public sealed class ScreenHost : IDisposable
     public static ScreenHost Start(string? scene = SceneName, Action<GameData>? before = null)
     {
         GameLoop.Current?.Dispose();
-        Module.ResetStatics();
+
+        // Every game starts at the same moment, whatever an earlier test moved the clock to.
+        Clock.UtcNow = Now;
         Directory.CreateDirectory(SharedFolder);
         foreach (string f in Directory.GetFiles(SharedFolder))
         {
@@ -53,7 +56,7 @@ public sealed class ScreenHost : IDisposable
 
         var log = new MemoryLogSink();
         Log.AddSink(log);
-        var args = new List<string> { "--headless", "--seed", "7", "--data-dir", SharedFolder };
+        var args = new List<string> { "--headless", "--seed", "7", "--skip-tutorials", "--data-dir", SharedFolder };
         if (scene is not null)
         {
             args.Add("--scene");

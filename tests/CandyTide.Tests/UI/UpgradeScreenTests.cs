@@ -2,6 +2,7 @@ using CandyTide.Catalog;
 using CandyTide.Core;
 using CandyTide.Engine.Common;
 using CandyTide.Run;
+using CandyTide.Services;
 using CandyTide.UI;
 
 namespace CandyTide.Tests.UI;
@@ -67,22 +68,15 @@ public class UpgradeScreenTests
         Module.DrCoin.Value = price;
         var s = Open(h, UpgradeType.CrowNest);
         Assert.StartsWith("Coin: <color=" + G + ">", s.txtCoinRqm!.Value);
-        int paid = 0;
-        Action<UpgradeType, int> count = (_, p) => paid += p;
-        Popup_Upgrade.Purchased += count;
+        var changes = new List<WalletChange>();
+        d.Wallet.Changed += changes.Add;
         SoundManager.Requested.Clear();
 
-        try
-        {
-            h.Tap(s.btnUpgrade!);
-        }
-        finally
-        {
-            Popup_Upgrade.Purchased -= count;
-        }
+        h.Tap(s.btnUpgrade!);
 
-        Assert.Equal((0, nest.Levels.Count - 1, price), (Module.DrCoin.Value, nest.Level, paid));
-        Assert.Contains((1, false), SoundManager.Requested);
+        Assert.Equal((0, nest.Levels.Count - 1), (Module.DrCoin.Value, nest.Level));
+        Assert.Equal(new[] { new WalletChange(ReceivedType.Coin, "", -price, WalletSource.Upgrade) }, changes);
+        Assert.Contains((SoundId.Upgrade, false), SoundManager.Requested);
         Assert.Equal(1, d.questModel.DailyQuests_InDay[0].Number);
         Assert.True(s.GameObject.ActiveSelf, "the screen stays open after a purchase");
         Assert.Equal(Popup_Upgrade.LevelMaxText, s.txtCoinRqm.Value);
@@ -97,11 +91,11 @@ public class UpgradeScreenTests
         h.Step(70);
         Assert.False(s.effectNow.ActiveSelf || s.effectUpgrade.ActiveSelf);
 
-        // Closing writes the level back to the authored part.
+        // Closing leaves the authored part as authored.
         s.OnBackPressed();
         h.Step(15);
         Assert.False(s.GameObject.ActiveSelf);
-        Assert.Equal(nest.Level, d.shipModel.Ship_Defaults.Find(x => x.ID == nest.ID)!.Level);
+        Assert.Equal(0, d.shipModel.Ship_Defaults.Find(x => x.ID == nest.ID)!.Level);
     }
 
     [Theory]
@@ -125,7 +119,7 @@ public class UpgradeScreenTests
         Assert.True(gem.GameObject.ActiveSelf);
         Assert.Equal(gems, gem.nGem);
         Assert.Equal((gems * 500).ToString(System.Globalization.CultureInfo.InvariantCulture), gem.txtCoin!.Value);
-        Assert.Equal(new[] { (0, true), (25, false) }, SoundManager.Requested);
+        Assert.Equal(new[] { (SoundId.Button, true), (SoundId.NotEnough, false) }, SoundManager.Requested);
         Assert.True(s.GameObject.ActiveSelf, "the upgrade screen stays open under the exchange");
         Assert.Equal((price - missing, 0), (Module.DrCoin.Value, hook.Level));
     }
@@ -153,9 +147,15 @@ public class UpgradeScreenTests
         Assert.Equal(allowed ? "UI/ButtonWarning" : "UI/ButtonDisabled", gem.imgConfirm!.Sprite!.Name);
         Assert.Equal(allowed ? Color.White : Color.Hex(R), gem.txtGem!.Color);
         Assert.Equal(cost.ToString(System.Globalization.CultureInfo.InvariantCulture), gem.txtGem.Value);
+        var refused = gem.btnConfirm.GetComponent<RefusedPress>()!;
+        Assert.Equal(allowed ? Color.White : RefusedPress.OffLabel, refused.label!.Color);
+        var place = gem.btnConfirm.Transform.LocalPosition;
         SoundManager.Requested.Clear();
 
+        // A press on the grey button is heard: "not enough" and a shake that settles back in place.
         h.Tap(gem.btnConfirm);
+        h.Step(30);
+        Assert.Equal((allowed ? 0 : 1, place), (refused.Refused, gem.btnConfirm.Transform.LocalPosition));
         gem.ActionBtnConfirm();
         h.Step(15);
 
@@ -164,7 +164,7 @@ public class UpgradeScreenTests
         int after = allowed ? coins + (cost * 500) : coins;
         Assert.Equal((after, allowed ? held - cost : held, 0), (Module.DrCoin.Value, Module.DrGem.Value, ship.Level));
         Assert.Equal(Popup_Upgrade.CoinText(after, price), s.txtCoinRqm!.Value);
-        Assert.Equal(allowed ? new[] { (0, true), (16, true), (16, true) } : Array.Empty<(int, bool)>(), SoundManager.Requested);
+        Assert.Equal(allowed ? new[] { (SoundId.Button, true), (SoundId.GemsExchanged, true), (SoundId.GemsExchanged, true) } : new[] { (SoundId.NotEnough, false) }, SoundManager.Requested);
     }
 
     [Fact]
@@ -191,7 +191,7 @@ public class UpgradeScreenTests
     }
 
     [Fact]
-    public void Levels_bought_under_one_tab_are_written_back_to_the_parts_when_another_tab_is_shown_last()
+    public void Levels_bought_under_one_tab_stay_on_the_players_parts_not_the_authored_ones_when_another_tab_is_shown_last()
     {
         using var h = ScreenHost.Start();
         var parts = GameData.Instance!.shipModel;
@@ -205,7 +205,7 @@ public class UpgradeScreenTests
         h.Step(15);
 
         Assert.Equal(1, ship.Level);
-        Assert.Equal(1, parts.Ship_Defaults.Find(x => x.ID == ship.ID)!.Level);
+        Assert.Equal(0, parts.Ship_Defaults.Find(x => x.ID == ship.ID)!.Level);
     }
 
     [Fact]
@@ -228,6 +228,7 @@ public class UpgradeScreenTests
         var shown = s.tabs.Where(t => t.goNotice!.ActiveSelf).Select(t => t.Type);
         Assert.Equal(s.tabs.Where(t => Popup_Upgrade.PartOf(t.Type)!.isNotice()).Select(t => t.Type), shown);
         Assert.Contains(UpgradeType.Hook, shown);
+        Assert.Equal("01", Tab(UpgradeType.Hook).goNotice!.GetComponent<NoticeInButton>()!.txtNotice!.Value);
 
         // A part at its top level never shows one, however rich the player.
         hook.Level = hook.Levels.Count - 1;
@@ -240,11 +241,15 @@ public class UpgradeScreenTests
         Assert.False(Tab(UpgradeType.Ship).goSelected!.ActiveSelf);
     }
 
-    [Fact]
-    public void Maxing_the_ship_crow_nest_and_tree_pot_of_map_one_earns_map_two_and_closes_the_screen_without_its_closing_handlers()
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void Maxing_the_ship_crow_nest_and_tree_pot_earns_the_next_map_and_only_map_two_closes_the_screen_without_its_closing_handlers(int map, bool closes)
     {
         using var h = ScreenHost.Start();
         var d = GameData.Instance!;
+        d.mapModel.Maps[map].Unlock = true;
+        d.mapModel.ChangeUlitMap(map);
         var parts = d.shipModel;
         parts.ShipOnMap!.Level = parts.ShipOnMap.Levels.Count - 1;
         parts.CrowNestOnMap!.Level = parts.CrowNestOnMap.Levels.Count - 1;
@@ -258,12 +263,12 @@ public class UpgradeScreenTests
         h.Tap(s.btnUpgrade!);
         h.Step(15);
 
-        Assert.True(d.mapModel.Maps[1].Unlocking);
-        Assert.False(s.GameObject.ActiveSelf);
+        Assert.True(d.mapModel.Maps[map + 1].Unlocking);
+        Assert.Equal(!closes, s.GameObject.ActiveSelf);
         Assert.Equal(0, handlers);
-        Assert.False(DialogManager.Instance!.isOnPopup());
+        Assert.Equal(!closes, DialogManager.Instance!.isOnPopup());
         Assert.Equal(7, Module.DrCoin.Value);
-        Assert.Equal(pot.Level, parts.Ship_Defaults.Find(x => x.ID == pot.ID)!.Level);
+        Assert.Equal(0, parts.Ship_Defaults.Find(x => x.ID == pot.ID)!.Level);
     }
 
     private static Popup_Upgrade Open(ScreenHost h, UpgradeType type)

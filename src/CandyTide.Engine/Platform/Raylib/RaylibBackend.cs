@@ -73,11 +73,22 @@ public sealed class RaylibBackend : IBackend
         }
 
         windowOpen = true;
+        GlfwEvents.TryInstall();
         windowedWidth = windowWidth;
         windowedHeight = windowHeight;
 
         // Probing the sound card goes on while the first frames are drawn.
         audio = new RaylibAudioDevice();
+    }
+
+    /// <summary>
+    /// Runs when the window's display goes away (a logout, the X server stopping), just before the process ends:
+    /// the owner saves here.
+    /// </summary>
+    public static Action? DisplayLost
+    {
+        get => DisplayLoss.Lost;
+        set => DisplayLoss.Lost = value;
     }
 
     /// <summary>False where opening a window would fail: on Linux without a display that answers.</summary>
@@ -108,6 +119,12 @@ public sealed class RaylibBackend : IBackend
     /// <summary>Borderless full screen: no video mode switch, so toggling is quick and other windows keep working.</summary>
     public void ToggleFullScreen() => Rl.ToggleBorderlessWindowed();
 
+    /// <summary>Frames per second the window aims at from now on; 0 runs as fast as it can.</summary>
+    public void SetFrameRateLimit(int fps) => Rl.SetTargetFPS(Math.Max(0, fps));
+
+    /// <summary>Lets a frame go unshown: the window keeps its picture and still takes its events.</summary>
+    public void SkipFrame() => Rl.PollInputEvents();
+
     /// <summary>Sets the window's size in window pixels (the logical screen follows from the next frame).</summary>
     public void Resize(int width, int height) => Rl.SetWindowSize(Math.Max(MinWindowWidth, width), Math.Max(MinWindowHeight, height));
 
@@ -118,14 +135,15 @@ public sealed class RaylibBackend : IBackend
     {
         input.BeginFrame();
         float real = Rl.GetFrameTime();
-        if (Rl.IsKeyPressed(KeyboardKey.F11))
-        {
-            ToggleFullScreen();
-        }
 
         // Our own comparison, not IsWindowResized: a size set from code shows up a frame before the library's flag.
         input.Resized = UpdateArea();
         RaylibInput.Poll(input, area);
+        if (input.IsDown(KeyCode.F11))
+        {
+            ToggleFullScreen();
+        }
+
         TrackWindowSize(real);
 
         if (options.FixedStep)
@@ -218,6 +236,7 @@ public sealed class RaylibBackend : IBackend
         SaveWindowSize(windowedWidth, windowedHeight);
         audio?.Dispose();
         textures.Dispose();
+        GlfwEvents.Uninstall();
         Rl.CloseWindow();
         windowOpen = false;
     }
@@ -269,10 +288,27 @@ public sealed class RaylibBackend : IBackend
             throw new BackendUnavailableException("The window could not be opened (it needs OpenGL 3.3); pass --headless to run without one");
         }
 
+        DisplayLoss.Watch();
         Rl.SetExitKey(KeyboardKey.Null);
+        SetIcon();
         Rl.SetWindowMinSize(MinWindowWidth, MinWindowHeight);
         Rl.SetTargetFPS(Math.Max(0, options.TargetFps));
         Log.Info("Window " + width + "x" + height + (options.VSync ? ", vsync" : string.Empty) + (options.FixedStep ? ", fixed step" : string.Empty));
+    }
+
+    private unsafe void SetIcon()
+    {
+        int size = options.IconSize;
+        if (options.Icon is not { } rgba || size <= 0 || rgba.Length != size * size * 4)
+        {
+            return;
+        }
+
+        // The window library copies the pixels.
+        fixed (byte* data = rgba)
+        {
+            Rl.SetWindowIcon(new Image { Data = data, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
     }
 
     /// <summary>A remembered or default size taller than a small monitor would hide the bottom of the game.</summary>

@@ -15,6 +15,11 @@ public sealed class RaylibBackendOptions
     /// <summary>Waits for the display's refresh; benchmarks turn it off.</summary>
     public bool VSync { get; init; } = true;
 
+    /// <summary>The window's icon: a square of straight-alpha RGBA rows, top to bottom; none keeps the system's.</summary>
+    public byte[]? Icon { get; init; }
+
+    public int IconSize { get; init; }
+
     /// <summary>Frames per second the window aims at; 0 runs as fast as it can.</summary>
     public int TargetFps { get; init; } = 60;
 }

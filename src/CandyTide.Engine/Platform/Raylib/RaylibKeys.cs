@@ -9,7 +9,27 @@ internal static class RaylibKeys
 
     private static readonly KeyboardKey[] Map = Build();
 
+    private static readonly KeyCode[] Reverse = BuildReverse();
+
     public static KeyboardKey For(KeyCode code) => Map[(int)code];
+
+    /// <summary>The key for the library's (GLFW's) key code; None for keys the game does not listen to.</summary>
+    public static KeyCode FromLibrary(int key) => key >= 0 && key < Reverse.Length ? Reverse[key] : KeyCode.None;
+
+    private static KeyCode[] BuildReverse()
+    {
+        var reverse = new KeyCode[512];
+        foreach (var c in Codes)
+        {
+            int k = (int)Map[(int)c];
+            if (k > 0 && k < reverse.Length)
+            {
+                reverse[k] = c;
+            }
+        }
+
+        return reverse;
+    }
 
     private static KeyboardKey[] Build()
     {

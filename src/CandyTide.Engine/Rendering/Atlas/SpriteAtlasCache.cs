@@ -121,17 +121,40 @@ public sealed class SpriteAtlasCache
     {
         AtlasIndex.Write(Path.Combine(temp, AtlasIndex.FileName), key, infos, entries);
         var final = FolderOf(key);
+
+        // Games sharing a cache may build the same atlas at once: the first complete one stays (others may be
+        // reading it), a damaged one is replaced.
+        if (Directory.Exists(final) && AtlasIndex.Read(Path.Combine(final, AtlasIndex.FileName), key) is not null)
+        {
+            Directory.Delete(temp, true);
+            RemoveOthers(key);
+            return PagesIn(final, infos, namePrefix);
+        }
+
         if (Directory.Exists(final))
         {
             Directory.Delete(final, true);
         }
 
-        Directory.Move(temp, final);
+        try
+        {
+            Directory.Move(temp, final);
+        }
+        catch (IOException) when (Directory.Exists(final))
+        {
+            Directory.Delete(temp, true);
+        }
+
         RemoveOthers(key);
+        return PagesIn(final, infos, namePrefix);
+    }
+
+    private static List<AtlasPage> PagesIn(string folder, IReadOnlyList<AtlasPageInfo> infos, string namePrefix)
+    {
         var pages = new List<AtlasPage>(infos.Count);
         for (int i = 0; i < infos.Count; i++)
         {
-            pages.Add(new AtlasPage(PageName(namePrefix, i), infos[i].Width, infos[i].Height, Path.Combine(final, AtlasIndex.PageFile(i)), null));
+            pages.Add(new AtlasPage(PageName(namePrefix, i), infos[i].Width, infos[i].Height, Path.Combine(folder, AtlasIndex.PageFile(i)), null));
         }
 
         return pages;
@@ -176,7 +199,8 @@ public sealed class SpriteAtlasCache
         {
             var name = Path.GetFileName(dir);
             bool ours = name.Length >= KeyBytes * 2 && IsHex(name.AsSpan(0, KeyBytes * 2)) && (name.Length == KeyBytes * 2 || name.Contains(".tmp-", StringComparison.Ordinal));
-            if (!ours || name == key)
+            // A folder of this key still being written belongs to another game building it at the same time.
+            if (!ours || name.StartsWith(key, StringComparison.Ordinal))
             {
                 continue;
             }

@@ -12,6 +12,8 @@ GOLDEN, MAGENTA, VIOLET = '#FFC94D', '#E0508F', '#8A5CC7'
 ORANGE, LIME, ROSE, TEAL, BERRY = '#FF9A3D', '#9ADB4E', '#FF6F91', '#3FC9C0', '#B8326A'
 SUGAR = ['#FFFFFF', '#FFF3F8']
 
+from icons_a_cues import bow, cellophane_end, paper_cup, sugar  # noqa: E402
+
 
 def candy():
     return Sprite(140, 140)
@@ -30,7 +32,7 @@ def gumdrop():
     s = candy()
     pts = [(-88, 64), (-90, 30), (-76, -22), (-44, -66), (0, -82), (44, -66), (76, -22), (90, 30), (88, 64),
            (44, 76), (0, 78), (-44, 76)]
-    s.add(*gummy(s, pts, MAGENTA, hl=(-40, -38, 14, 26, 30)))
+    s.add(*gummy(s, pts, MAGENTA, details=sugar(3, 34, (-84, -76, 84, 72), 4.2, SUGAR), hl=(-40, -38, 14, 26, 30)))
     s.add(streak(-66, 6, -50, -36, -6, 8, 0.7), circle(-14, -64, 6, WHITE, op=0.8))
     return s
 
@@ -46,20 +48,18 @@ def bean():
 
 
 def minnow():
+    """A gummy minnow: a two-tone sugared jelly fish with an embossed eye, plainly a sweet."""
     s = candy()
     pts = [(-92, 0), (-70, -38), (-24, -60), (24, -52), (56, -26), (74, -12), (104, -42), (110, 0), (104, 42),
            (74, 12), (56, 28), (24, 54), (-24, 60), (-70, 40)]
-    belly = path(smooth([(-80, 18), (-40, 22), (10, 22), (56, 18), (50, 40), (10, 58), (-40, 58), (-76, 38)]),
-                 mix(VIOLET, '#FFD4F0', 0.45), op=0.85)
-    fin = path(smooth([(-20, -54), (0, -84), (30, -72), (28, -50)]), mix(VIOLET, WHITE, 0.2),
-               shade(VIOLET, 0.65, 1.1), SW)
-    scales = [path('M%s -24 Q%s 0 %s 24' % (n(x), n(x + 12), n(x)), 'none', shade(VIOLET, 0.8), IN, 0.6)
+    half = path('M12 -140 L140 -140 L140 140 L-8 140 Z', jelly(s, GOLDEN))
+    scales = [path('M%s -24 Q%s 0 %s 24' % (n(x), n(x + 12), n(x)), 'none', shade(MAGENTA, 0.8), IN, 0.5)
               for x in (-10, 14, 38)]
-    s.add(fin)
-    s.add(*gummy(s, pts, VIOLET, details=[belly] + scales, hl=(-52, -30, 18, 8, -20)))
-    s.add(circle(-54, -10, 13, WHITE, shade(VIOLET, 0.6), IN), circle(-51, -9, 7.5, '#2A2236'),
-          circle(-54, -13, 3, WHITE), path('M-86 14 Q-78 22 -68 18', 'none', shade(VIOLET, 0.55), IN))
-    s.add(streak(-24, -44, 20, -44, -4, 6, 0.65))
+    det = [half] + scales + sugar(9, 46, (-90, -58, 108, 58), 4.2, SUGAR)
+    s.add(*gummy(s, pts, MAGENTA, details=det, hl=(-52, -30, 18, 8, -20)))
+    s.add(circle(-54, -10, 12, mix(MAGENTA, WHITE, 0.3), shade(MAGENTA, 0.6), IN), circle(-56, -13, 4, WHITE, op=0.9),
+          path('M-86 14 Q-78 22 -68 18', 'none', shade(MAGENTA, 0.55), IN))
+    s.add(streak(-24, -44, 20, -44, -4, 6, 0.65), sparkle(84, -70, 12))
     return s
 
 
@@ -107,7 +107,10 @@ def jellyfish():
             for x, y, r in ((-40, -46, 11), (8, -64, 8), (44, -36, 12), (-6, -16, 9), (-58, -6, 7), (62, 4, 7))]
     rim = path(smooth([(-90, 12), (-50, 18), (0, 18), (50, 18), (90, 12)], False), 'none',
                mix('#D47BE0', WHITE, 0.4), IN, 0.8)
-    s.add(*gummy(s, bell, '#C96BD8', details=dots + [rim], hl=(-46, -58, 22, 11, -34)))
+    halfb = path('M-140 -20 L140 -40 L140 140 L-140 140 Z', jelly(s, GOLDEN))
+    s.add(*gummy(s, bell, '#C96BD8', details=[halfb] + dots + [rim] + sugar(5, 44, (-96, -92, 96, 40), 4.2, SUGAR),
+                 hl=(-46, -58, 22, 11, -34)))
+    s.add(*sugar(6, 14, (-64, 40, 64, 112), 3.6, SUGAR))
     s.add(streak(-80, -6, -62, -54, -8, 8, 0.7))
     return s
 
@@ -137,78 +140,77 @@ def ring():
 
 
 def pearl():
+    """A pastille pearl: a pearly round pastille in pink cellophane twisted at both ends."""
     s = candy()
-    shell_c = VIOLET
-    lid = [(-96, 10), (-100, -40), (-70, -84), (-24, -104), (24, -104), (70, -84), (100, -40), (96, 10), (0, 20)]
-    ridges = [line([(0, 14), polar(0, 14, 110, a)], shade(shell_c, 0.8), IN, 0.7) for a in range(-160, -10, 25)]
-    s.add(*gummy(s, lid, shell_c, details=ridges, hl=(-58, -60, 14, 8, -40), shadow=(-7, -8)))
+    film = '#FFD6EA'
+    s.add(*cellophane_end(-1, 0, reach=126, span=50, inner=60, tint=film),
+          *cellophane_end(1, 0, reach=126, span=50, inner=60, tint=film))
     pg = s.radial([(0, WHITE), (0.35, '#FFE4F1'), (0.75, '#F5B3D4'), (1, '#D98FC9')], 0.36, 0.33, 0.72)
-    pts = ellipse_pts(0, -4, 58, 56, 36)
-    sheen = [path(smooth(ellipse_pts(14, 12, 34, 30, 24)), '#B9E6F2', op=0.3),
-             path(smooth(ellipse_pts(-6, -20, 28, 22, 20)), '#FFF4C9', op=0.4)]
-    s.add(*body(s, pts, '#E7A3CE', fill=pg, out='#B26FA8', details=sheen, hl=(-22, -30, 14, 8, -38), hl_op=0.8))
-    s.add(streak(-44, 6, -32, -26, -6, 6, 0.8))
-    base = [(-112, 22), (-80, 14), (-40, 30), (0, 22), (40, 30), (80, 14), (112, 22), (100, 58), (60, 82), (0, 90),
-            (-60, 82), (-100, 58)]
-    bridges = [path('M%s 28 Q%s 60 %s 86' % (n(x), n(x * 0.9), n(x * 0.6)), 'none', shade(shell_c, 0.8), IN, 0.7)
-               for x in (-80, -40, 0, 40, 80)]
-    s.add(*gummy(s, base, mix(shell_c, MAGENTA, 0.25), details=bridges, hl=(-70, 40, 12, 6, 10)))
-    s.add(path(smooth([(-108, 24), (-80, 16), (-40, 32), (0, 24), (40, 32), (80, 16), (108, 24)], False), 'none',
-               gold(s), 9),
-          *[circle(x, y, 4, WHITE, op=0.8) for x, y in ((-80, 17), (-40, 31), (0, 24), (40, 31), (80, 17))])
-    s.add(sparkle(78, -100, 16), sparkle(-104, -96, 10))
+    pts = ellipse_pts(0, 0, 72, 70, 40)
+    sheen = [path(smooth(ellipse_pts(18, 18, 40, 34, 24)), '#B9E6F2', op=0.3),
+             path(smooth(ellipse_pts(-8, -22, 32, 24, 20)), '#FFF4C9', op=0.45)]
+    s.add(*body(s, pts, '#E7A3CE', fill=pg, out='#B26FA8', details=sheen + sugar(8, 20, (-60, -60, 60, 60), 3.2),
+                hl=(-26, -34, 16, 9, -38), hl_op=0.8))
+    s.add(streak(-52, 8, -36, -32, -6, 7, 0.85))
+    rim = smooth(ellipse_pts(0, 0, 80, 78, 40))
+    s.add(path(rim, film, op=0.18), path(rim, 'none', WHITE, 4, 0.8), path('M-66 26 Q-56 58 -20 70', 'none', WHITE, 6, 0.7))
+    s.add(sparkle(70, -76, 16), sparkle(-80, -70, 10))
     return s
 
 
 def anemone():
+    """A wine gum anemone: sugared gummy tentacles on a wine gum dome, sitting in a gold paper cup."""
     s = candy()
-    tents = [(-96, -30, MAGENTA), (-80, -70, GOLDEN), (-44, -98, MAGENTA), (0, -108, GOLDEN), (44, -98, MAGENTA),
-             (80, -70, GOLDEN), (96, -30, MAGENTA), (-40, -58, VIOLET), (40, -58, VIOLET), (0, -70, ROSE)]
+    tents = [(-84, -30, MAGENTA), (-66, -72, GOLDEN), (-32, -96, MAGENTA), (8, -104, GOLDEN), (44, -92, MAGENTA),
+             (76, -64, GOLDEN), (90, -24, MAGENTA), (-30, -56, VIOLET), (34, -52, VIOLET), (4, -66, ROSE)]
     for x, y, c in tents:
         w = [(x * 0.3, 4), (x * 0.5 + 8, y * 0.35), (x * 0.78 - 8, y * 0.68), (x, y)]
-        d = smooth(w, False)
-        s.add(path(d, 'none', shade(c, 0.62, 1.1), 28 + 2 * SW))
+        s.add(path(smooth(w, False), 'none', shade(c, 0.62, 1.1), 26 + 2 * SW))
     for x, y, c in tents:
         w = [(x * 0.3, 4), (x * 0.5 + 8, y * 0.35), (x * 0.78 - 8, y * 0.68), (x, y)]
-        d = smooth(w, False)
-        s.add(path(d, 'none', jelly(s, c), 28), path(smooth(w[1:], False), 'none', WHITE, 6, 0.35),
+        s.add(path(smooth(w, False), 'none', jelly(s, c), 26), path(smooth(w[1:], False), 'none', WHITE, 6, 0.35),
               circle(x - 4, y - 3, 5, WHITE, op=0.8))
-    col = [(-80, -6), (80, -6), (74, 84), (-74, 84)]
-    top = path(smooth(ellipse_pts(0, 0, 70, 14, 24)), shade(BERRY, 0.82), op=0.8)
-    bands = [path('M-80 %s Q0 %s 80 %s' % (y, y + 12, y), 'none', shade(BERRY, 0.78), 7) for y in (34, 58)]
-    s.add(*gummy(s, col, BERRY, details=[top] + bands, d=rounded(col, 26), hl=(-50, 24, 8, 18, 10)))
-    s.add(path(rounded([(-84, 76), (84, 76), (84, 94), (-84, 94)], 9), gold(s), GOLD_LINE, 4))
-    s.add(*[circle(x, 85, 3.4, WHITE, op=0.75) for x in range(-70, 74, 20)])
+        s.add(*sugar(int(x * 3 + y), 3, (x - 10, y - 6, x + 10, y + 30), 3.2, SUGAR))
+    s.add(*paper_cup(40, 88, 68, 112, GOLD[2]))
+    dome = [(-80, 44), (-74, 10), (-40, -10), (0, -14), (40, -10), (74, 10), (80, 44)]
+    s.add(*gummy(s, dome, BERRY, details=sugar(12, 26, (-80, -16, 80, 44), 3.8, SUGAR), hl=(-44, 6, 14, 6, -10),
+                 shadow=(-5, -6)))
     s.add(sparkle(100, -98, 16), sparkle(-108, -90, 10))
     return s
 
 
 def coral():
+    """A jelly coral: sugared gummy branches tipped with gold gumballs, in a clear treat bag tied with a ribbon."""
     s = candy()
     c = '#FF6F7D'
     out = shade(c, 0.62, 1.1)
+    inner = []
     branches = [
-        [(0, 80), (-4, 30), (-30, -10), (-52, -58)],
-        [(-4, 30), (22, -8), (30, -62)],
-        [(-30, -10), (-72, -20), (-92, -52)],
-        [(22, -8), (64, -14), (84, -48)],
-        [(-16, 10), (-4, -30), (-8, -78)],
+        [(0, 86), (-4, 44), (-26, 12), (-44, -28)],
+        [(-4, 44), (20, 14), (28, -30)],
+        [(-26, 12), (-62, 4), (-78, -22)],
+        [(20, 14), (56, 8), (72, -18)],
+        [(-14, 30), (-4, -2), (-6, -42)],
     ]
-    for w, col in ((30 + 2 * SW, out), (30, None)):
+    for w, col in ((26 + 2 * SW, out), (26, None)):
         for b in branches:
-            s.add(path(smooth(b, False), 'none', col or jelly(s, c), w))
+            inner.append(path(smooth(b, False), 'none', col or jelly(s, c), w))
     for b in branches:
-        s.add(path(smooth(b[:2], False), 'none', WHITE, 6, 0.35))
+        inner.append(path(smooth(b[:2], False), 'none', WHITE, 6, 0.35))
+        inner += sugar(int(b[0][0] * 7 + b[-1][1]), 6, (min(p[0] for p in b) - 8, min(p[1] for p in b), max(p[0] for p in b) + 8,
+                                                     max(p[1] for p in b)), 3.4, SUGAR)
     for b in branches:
         x, y = b[-1]
-        s.add(circle(x, y, 17, gold(s), GOLD_LINE, 4), circle(x - 5, y - 6, 5.5, WHITE, op=0.85))
-    base = [(-66, 98), (-60, 78), (-34, 66), (0, 70), (32, 62), (60, 76), (68, 98), (0, 102)]
-    s.add(*gummy(s, base, VIOLET, shadow=(-5, -6), hl=(-36, 76, 12, 5, -10),
-                 details=[circle(x, y, r, mix(VIOLET, WHITE, 0.35), op=0.8) for x, y, r in
-                          ((-40, 88, 6), (22, 84, 8), (48, 92, 4))]))
-    for x, y in ((-22, 40), (18, 22), (40, -30), (-56, -34)):
-        s.add(circle(x, y, 8, mix('#FFE7F0', WHITE, 0.3), '#D99AB4', 2.5), circle(x - 2.5, y - 2.5, 2.5, WHITE))
-    s.add(sparkle(-100, 44, 15), sparkle(96, 24, 17), sparkle(64, -94, 12), sparkle(-22, -106, 10))
+        inner += [circle(x, y, 15, gold(s), GOLD_LINE, 4), circle(x - 5, y - 6, 5, WHITE, op=0.85)]
+    s.add(*inner)
+    bag = [(-40, -78), (-86, -44), (-100, 30), (-86, 96), (0, 110), (86, 96), (100, 30), (86, -44), (40, -78)]
+    d = smooth(bag)
+    s.add(path(d, '#EAF8FF', op=0.24), path(d, 'none', WHITE, 5, 0.9),
+          path('M-84 -20 Q-98 40 -72 92', 'none', WHITE, 8, 0.75), path('M70 -36 Q86 0 86 30', 'none', WHITE, 5, 0.6))
+    top = [(-40, -78), (-30, -96), (-44, -126), (-16, -112), (0, -128), (16, -112), (44, -126), (30, -96), (40, -78)]
+    s.add(path(smooth(top), '#EAF8FF', '#9CC4D8', IN, op=0.9), line([(-6, -88), (-10, -118)], WHITE, 4, 0.7))
+    s.add(*bow(0, -82, 26, VIOLET))
+    s.add(sparkle(-104, 70, 13), sparkle(106, -40, 15))
     return s
 
 

@@ -9,6 +9,8 @@ from icons_a_common import (Sprite, body, lit, silver, gold, glow, streak, spark
                             line, group, smooth, mix, shade, ellipse_pts, superellipse, spiral, polar,
                             rounded, n, SW, IN, WHITE, GOLD, GOLD_LINE, SILVER_LINE, tube)
 
+from icons_a_cues import cellophane_end, paper_cup, sugar  # noqa: E402
+
 LICO, LICO_OUT = '#3B3150', '#1E1830'
 ICE, MINT, AURORA, AVIOLET = '#E6F7FF', '#9BE8D8', '#7CF2B0', '#B88CFF'
 MOON = '#CFE6FF'
@@ -33,25 +35,44 @@ def moon_rim(d, w=0):
 
 
 def lace():
+    """A licorice lace twist: a glossy twisted rope of licorice with a moonlit gloss on every turn."""
     s = candy()
-    pts = [(-88, 86), (-44, 52), (0, 14), (46, -24), (64, -64), (34, -96), (-10, -92), (-48, -62), (-50, -14),
-           (-12, 22), (38, 56), (86, 84)]
-    under, over = smooth(pts[:7], closed=False), smooth(pts[5:], closed=False)
-    s.add(moon_rim(under, 22 + 2 * SW), moon_rim(over, 22 + 2 * SW))
-    for d in (under, over):
-        s.add(path(d, 'none', LICO_OUT, 22 + 2 * SW), path(d, 'none', LICO, 22),
-              path(d, 'none', mix(LICO, MOON, 0.22), 9, 0.7))
-    s.add(path(smooth(pts[6:9], closed=False), 'none', WHITE, 5, 0.55),
-          path(smooth(pts[1:3], closed=False), 'none', WHITE, 4, 0.4))
+    spine = [(-98, 58), (-64, 52), (-24, 20), (16, -22), (56, -52), (96, -60)]
+    c, left, right = tube(spine, [24, 27, 28, 28, 27, 24])
+    pts = right + list(reversed(left))
+    d = smooth(pts[::3] + [pts[-1]])
+    grooves = []
+    m = len(c)
+    for i in range(2, m - 2, 4):
+        (x0, y0), (x1, y1) = left[i], right[min(m - 1, i + 3)]
+        grooves.append(path('M%s %s Q%s %s %s %s' % (n(x0), n(y0), n((x0 + x1) / 2 + 6), n((y0 + y1) / 2 - 6), n(x1), n(y1)),
+                            'none', '#120D1E', 6, 0.85))
+        grooves.append(path('M%s %s Q%s %s %s %s' % (n(x0 + 5), n(y0 - 3), n((x0 + x1) / 2 + 10), n((y0 + y1) / 2 - 10),
+                                                      n(x1 + 4), n(y1 - 6)), 'none', mix(LICO, MOON, 0.8), 6, 0.9))
+    s.add(*dark(s, pts, details=grooves, d=d, hl=(-40, 10, 14, 6, -38)))
+    s.add(streak(-70, 36, -30, 0, -4, 6, 0.55), sparkle(80, 40, 12, ICE))
     return s
 
 
 def aniseed():
+    """An aniseed ball: a sugared hard ball with a slice cracked out to show its coloured layers."""
     s = candy()
-    pts = ellipse_pts(0, 0, 82, 82, 40)
+    pts = ellipse_pts(0, 0, 84, 84, 40)
     seeds = scatter(31, 16, (-64, -64, 64, 64), 4, [mix(PLUM, '#FFB3C8', 0.35), shade(PLUM, 0.7)], 'dot')
-    s.add(*body(s, pts, PLUM, details=seeds, hl=(-32, -36, 22, 13, -40), hl_op=0.5))
-    s.add(streak(-64, 4, -44, -44, -8, 8, 0.7), circle(30, 44, 6, WHITE, op=0.35))
+    s.add(*body(s, pts, PLUM, details=seeds + sugar(30, 26, (-80, -80, 80, 80), 3.4, (WHITE, '#F6E8FF')),
+                hl=(-32, -36, 22, 13, -40), hl_op=0.5))
+    # the slice: a wedge from the centre to the upper right, ringed like a jawbreaker
+    a0, a1 = -62, 8
+    rings = [(84, '#FFF4FA'), (70, '#FF8FB8'), (56, '#FFE7A0'), (42, '#9BE8D8'), (28, '#FF8FB8'), (14, '#FFF4FA')]
+    for r, col in rings:
+        x0, y0 = polar(0, 0, r, a0)
+        x1, y1 = polar(0, 0, r, a1)
+        s.add(path('M0 0 L%s %s A%s %s 0 0 1 %s %s Z' % (n(x0), n(y0), n(r), n(r), n(x1), n(y1)), col))
+    x0, y0 = polar(0, 0, 84, a0)
+    x1, y1 = polar(0, 0, 84, a1)
+    s.add(path('M%s %s L0 0 L%s %s' % (n(x0), n(y0), n(x1), n(y1)), 'none', shade(PLUM, 0.6), SW),
+          path('M%s %s A84 84 0 0 1 %s %s' % (n(x0), n(y0), n(x1), n(y1)), 'none', shade(PLUM, 0.6), SW))
+    s.add(streak(-64, 4, -44, -44, -8, 8, 0.7), sparkle(-80, 76, 11, ICE))
     return s
 
 
@@ -63,8 +84,19 @@ def blackjack():
     dust = scatter(32, 22, (-70, -66, 70, 66), 3, [MOON, '#FFFFFF'], 'dot')
     inner = [top, seam, path('M-34 -4 L34 -4 M0 -38 L0 30', 'none', shade(LICO, 0.7), IN, 0.8)] + \
         [group(dust, op=0.6)]
-    s.add(group(dark(s, face, details=inner, hl=(-38, -38, 18, 9, -30)) +
-                [streak(-66, 10, -54, -40, -6, 7, 0.6)], transform='rotate(-10)'))
+    paper = '#F2EAFF'
+    ends = cellophane_end(-1, 0, reach=124, span=46, inner=56, tint=paper) + \
+        cellophane_end(1, 0, reach=124, span=46, inner=56, tint=paper)
+    face = superellipse(0, 0, 66, 62, 3.4, 48)
+    wrap = smooth(superellipse(0, 0, 74, 70, 3.4, 48))
+    stripes = [path('M%s -90 L%s -90 L%s 90 L%s 90 Z' % (n(x), n(x + 10), n(x - 8), n(x - 18)), AVIOLET, op=0.75)
+               for x in range(-84, 96, 30)]
+    s.add(group(ends + dark(s, face, details=inner, hl=(-32, -32, 16, 8, -30)) +
+                [group([path(wrap, paper, op=0.55)] + stripes, clip=s.clip(wrap), op=0.85),
+                 path(wrap, 'none', shade(paper, 0.6, 1.3), SW),
+                 path(smooth(superellipse(0, 0, 40, 36, 3, 32)), LICO, LICO_OUT, IN),
+                 circle(0, 0, 12, AURORA, shade(AURORA, 0.6), IN),
+                 streak(-60, 10, -48, -40, -6, 7, 0.7)], transform='rotate(-10)'))
     return s
 
 
@@ -95,10 +127,15 @@ def salty_fish():
             det.append(path('M%s %s Q%s %s %s %s' % (n(x), n(row - 12), n(x + 11), n(row), n(x), n(row + 12)),
                             'none', shade(SLATE, 0.75), IN, 0.8))
     det += scatter(35, 26, (-80, -50, 90, 50), 4.2, [WHITE, ICE], 'crystal')
+    s.add(*cellophane_end(-1, 0, reach=134, span=40, inner=100, tint='#EAF4FF'),
+          *cellophane_end(1, 0, reach=136, span=40, inner=104, tint='#EAF4FF'))
     s.add(*dark(s, pts, SLATE, details=det, hl=(-56, -32, 18, 8, -20)))
-    s.add(circle(-58, -10, 13, ICE, shade(ICE, 0.6), IN), circle(-55, -9, 7.5, '#1A1628'),
-          circle(-58, -13, 3, WHITE), path('M-88 16 Q-80 22 -70 18', 'none', LICO_OUT, IN))
+    s.add(circle(-58, -10, 12, mix(SLATE, MOON, 0.35), LICO_OUT, IN), circle(-61, -13, 4, WHITE, op=0.8),
+          path('M-88 16 Q-80 22 -70 18', 'none', LICO_OUT, IN))
     s.add(path('M88 -30 Q96 0 88 30', 'none', shade(SLATE, 0.75), IN), streak(-30, -46, 14, -46, -4, 6, 0.6))
+    s.add(group([path(smooth(ellipse_pts(6, 0, 110, 70, 44)), WHITE, op=0.14),
+                 path(smooth(ellipse_pts(6, 0, 110, 70, 44)), 'none', ICE, 4, 0.85),
+                 path('M-80 30 Q-60 64 -10 70', 'none', WHITE, 6, 0.7)], transform='scale(0.95)'))
     return s
 
 
@@ -108,7 +145,7 @@ def wheel():
     spi = spiral(0, 0, 32, 96, 2.6, 140, -90)
     sp = smooth(spi, closed=False)
     lit_turn = smooth([(x - 3, y - 4) for x, y in spi], closed=False)
-    det = [path(lit_turn, 'none', mix(LICO, MOON, 0.55), 7, 0.9), path(sp, 'none', '#120D1E', 6)]
+    det = [path(lit_turn, 'none', mix(LICO, MOON, 0.75), 9, 0.95), path(sp, 'none', '#120D1E', 7)]
     s.add(*dark(s, disc, details=det, hl=(-40, -50, 24, 10, -40)))
     s.add(*body(s, ellipse_pts(0, 0, 32, 32, 24), '#FF7EC8', hl=(-9, -11, 9, 5, -40), shadow=(-4, -5)))
     s.add(*scatter(36, 10, (-22, -22, 22, 22), 2.6, [WHITE], 'crystal'))
@@ -117,19 +154,26 @@ def wheel():
 
 
 def pastille():
+    """A roll of violet pastilles: the wrapped tube with its label, the torn foil and three sugared discs showing."""
     s = candy()
-    pts = []
-    for i in range(48):
-        a = 2 * math.pi * i / 48
-        r = 88 + 9 * math.cos(6 * a)
-        pts.append((r * math.cos(a - math.pi / 2), r * math.sin(a - math.pi / 2)))
-    sugar = scatter(37, 60, (-92, -92, 92, 92), 2.4, [WHITE, '#EEE2FF'], 'dot')
-    emb = [polar(0, 0, 40 if i % 2 == 0 else 20, -90 + i * 36) for i in range(10)]
-    det = [group(sugar, op=0.75), path(rounded(emb, 6), shade(AVIOLET, 0.82), shade(AVIOLET, 0.7), IN),
-           path(rounded(move_pts(emb, -2, -3), 6), 'none', WHITE, 2.5, 0.45)]
-    s.add(*body(s, pts, AVIOLET, details=det, hl=(-38, -46, 20, 10, -40)))
-    s.add(path(smooth(ellipse_pts(0, 0, 62, 62, 36)), 'none', ICE, 4, 0.7))
-    s.add(streak(-72, -8, -46, -56, -8, 8, 0.7), sparkle(76, -78, 16, ICE), sparkle(-92, 70, 9, ICE))
+    items = []
+    wrap_pts = [(-110, -34), (30, -34), (30, 34), (-110, 34)]
+    wrap = rounded(wrap_pts, 20)
+    label = [path('M-70 -40 L-10 -40 L-10 40 L-70 40 Z', ICE),
+             path(rounded([polar(-40, 0, 20 if i % 2 == 0 else 9, -90 + i * 36) for i in range(10)], 4), AURORA,
+                  shade(AURORA, 0.6), 2.5)]
+    items += body(s, wrap_pts, '#8A5CC7', d=wrap, details=label, hl=(-80, -20, 24, 6, 0))
+    items.append(path('M28 -36 L36 -26 L28 -14 L38 -2 L28 10 L36 22 L28 36', 'none', SILVER_LINE, 6))
+    items.append(path('M28 -36 L36 -26 L28 -14 L38 -2 L28 10 L36 22 L28 36', 'none', '#E3ECF7', 3))
+    for k, x in enumerate((46, 68, 90)):
+        disc = ellipse_pts(x, 0, 14, 40, 24)
+        items += body(s, disc, AVIOLET, details=[group(scatter(40 + k, 14, (x - 14, -40, x + 14, 40), 2.2,
+                                                               [WHITE, '#EEE2FF'], 'dot'), op=0.8)],
+                      hl=(x - 4, -20, 5, 12, 0), shadow=(-4, -4))
+    items.append(path(smooth(ellipse_pts(90, 0, 8, 26, 20)), 'none', ICE, 3, 0.7))
+    items.append(streak(-96, -22, -10, -24, -2, 6, 0.7))
+    s.add(group(items, transform='rotate(-28) translate(4 0)'))
+    s.add(sparkle(76, -78, 16, ICE), sparkle(-92, 70, 9, ICE))
     return s
 
 
@@ -151,7 +195,8 @@ def eel():
     det += [circle(x, y, 4.5, AVIOLET) for x, y in c[10:-6:7]]
     s.add(*dark(s, pts, details=det, d=outline, hl=(72, -70, 12, 6, -30)))
     s.add(path(smooth([(-86, 60), (-58, 58), (-36, 34)], False), 'none', WHITE, 5, 0.45))
-    s.add(circle(90, -62, 10, ICE, shade(ICE, 0.6), 2.5), circle(92, -61, 5.5, '#1A1628'), circle(89, -64, 2.2, WHITE),
+    s.add(*sugar(41, 30, (-100, -76, 110, 80), 3.8, (WHITE, ICE)))
+    s.add(circle(90, -62, 9, mix(LICO, AURORA, 0.5), LICO_OUT, 2.5), circle(87, -65, 3, WHITE, op=0.9),
           path('M96 -38 Q106 -40 110 -48', 'none', ICE, IN))
     s.add(sparkle(-90, -40, 15, ICE), sparkle(40, 76, 11, ICE), sparkle(100, 20, 9, ICE))
     return s
@@ -178,32 +223,21 @@ def humbug():
 
 
 def obsidian():
+    """An obsidian bonbon: a glossy domed dark chocolate piped with aurora swirls, crowned with a sugar crystal, in a
+    gold paper cup and glowing like the grandest catch."""
     s = candy()
     s.add(glow(s, 138, AURORA, 0.45, 0.7), glow(s, 120, AVIOLET, 0.5, 0.45))
-    cup = [(-70, 40), (70, 40), (56, 96), (-56, 96)]
-    s.add(*body(s, cup, GOLD[2], fill=gold(s, 0, 0, 1, 0), out=GOLD_LINE, d=rounded(cup, 12),
-                details=[line([(x, 48), (x * 0.8, 92)], GOLD_LINE, 3, 0.55) for x in range(-54, 60, 18)]))
-    gem_pts = [(-78, 40), (-84, -6), (-52, -62), (0, -84), (52, -62), (84, -6), (78, 40), (0, 56)]
-    aur = s.linear([(0, AURORA), (0.5, '#5E8CFF'), (1, AVIOLET)], 0, 0, 1, 1)
-    facets = [
-        path(poly_d([(-52, -62), (0, -84), (0, -30), (-30, -20)]), aur, op=0.55),
-        path(poly_d([(0, -84), (52, -62), (30, -20), (0, -30)]), aur, op=0.35),
-        path(poly_d([(-84, -6), (-52, -62), (-30, -20), (-40, 20)]), aur, op=0.3),
-        path(poly_d([(84, -6), (52, -62), (30, -20), (40, 20)]), '#1A1230', op=0.4),
-        path(poly_d([(-30, -20), (0, -30), (30, -20), (40, 20), (0, 36), (-40, 20)]), mix(LICO, AVIOLET, 0.35)),
-        path(poly_d([(-78, 40), (-40, 20), (0, 36), (0, 56)]), '#140E24', op=0.45),
-    ]
-    edges = [path(poly_d(p, False), 'none', mix(AVIOLET, ICE, 0.4), 2.5, 0.7) for p in (
-        [(-52, -62), (-30, -20), (0, -30), (0, -84)], [(52, -62), (30, -20), (0, -30)], [(-84, -6), (-40, 20), (0, 36),
-                                                                                          (40, 20), (84, -6)],
-        [(-30, -20), (-40, 20)], [(30, -20), (40, 20)], [(0, 36), (0, 56)])]
-    s.add(*body(s, gem_pts, '#2A1F45', fill='#2A1F45', out='#150F26', d=rounded(gem_pts, 10), details=facets + edges,
-                shadow=None, hl=(-40, -44, 12, 6, -50), hl_op=0.6))
-    s.add(path(rounded([(-84, 34), (84, 34), (84, 52), (-84, 52)], 9), gold(s), GOLD_LINE, 4))
-    s.add(*[circle(x, 43, 3.6, WHITE, op=0.8) for x in range(-70, 76, 20)])
-    s.add(circle(0, -92, 11, gold(s), GOLD_LINE, 3.5), circle(-3, -95, 3.5, WHITE, op=0.9))
-    s.add(streak(-62, -20, -40, -56, -4, 6, 0.8), sparkle(-108, -92, 17, ICE), sparkle(104, -96, 13, ICE),
-          sparkle(110, 92, 11, ICE), sparkle(-30, -40, 11))
+    s.add(*paper_cup(34, 84, 62, 100, GOLD[2]))
+    dome = [(-84, 40), (-80, -6), (-52, -54), (0, -70), (52, -54), (80, -6), (84, 40)]
+    swirl = smooth([(-62, 0), (-40, -34), (-10, -12), (10, -44), (36, -18), (56, -40), (66, -8)], closed=False)
+    aur = s.linear([(0, AURORA), (0.5, '#5E8CFF'), (1, AVIOLET)], 0, 0, 1, 0)
+    det = [path(swirl, 'none', '#150F26', 16), path(swirl, 'none', aur, 10), path(swirl, 'none', WHITE, 3, 0.5),
+           path('M-72 22 Q0 40 72 22', 'none', mix(LICO, AVIOLET, 0.5), 6, 0.8)]
+    s.add(*dark(s, dome, base='#2A1F45', details=det, hl=(-40, -36, 16, 8, -40)))
+    gem = [(0, -108), (18, -90), (0, -66), (-18, -90)]
+    s.add(path(rounded(gem, 4), aur, '#150F26', 3.5), path(rounded([(0, -102), (9, -90), (0, -80), (-9, -90)], 2), ICE, op=0.8))
+    s.add(streak(-62, -10, -40, -46, -4, 6, 0.8), sparkle(-108, -92, 17, ICE), sparkle(104, -96, 13, ICE),
+          sparkle(110, 92, 11, ICE), sparkle(30, -30, 10))
     return s
 
 

@@ -355,6 +355,17 @@ def anchor(doc, c, m, lv):
         out.append(path(c.smooth([(0, gy + 0.08), (0.07, gy), (0, gy - 0.08), (-0.07, gy)], t=0.3), fill=gc,
                         stroke=line_of(gc), sw=c.dw * 0.8))
         out.append(circle(c, -0.02, gy + 0.02, 0.018, fill='#FFFFFF', fop=0.8))
+    # a painted band round the shank (L2+) and a brass ring (L1..L3): each level reads better than the last
+    if lv >= 2:
+        bc = s['stripe'] if lv != 3 else s['stripe2']
+        by = y_crown + H * 0.42
+        out.append(rect(c, -sw * 0.62, by - 0.05, sw * 1.24, 0.1, r=0.03, fill=bc, stroke=line_of(bc), sw=c.dw * 0.8))
+        out.append(rect(c, -sw * 0.62, by + 0.005, sw * 1.24, 0.025, fill='#FFFFFF', fop=0.5))
+    if 1 <= lv <= 3:
+        out.append(circle(c, 0, 0, rr, stroke=line_of(s['gold']), sw=c.L(0.045) + c.ow * 0.8))
+        out.append(circle(c, 0, 0, rr, stroke=s['gold'], sw=c.L(0.045)))
+        out.append(path(c.d('M', -rr * 0.7, rr * 0.2, 'Q', -rr * 0.55, rr * 0.75, 0, rr * 0.95), stroke='#FFFFFF', sw=c.dw,
+                        sop=0.7))
     # highlight down the shank
     out.append(path(c.d('M', -sw * 0.18, y_stock - 0.12, 'L', -sw * 0.18, y_crown + H * 0.35), stroke='#FFFFFF',
                     sw=c.dw * 1.1, sop=0.5))

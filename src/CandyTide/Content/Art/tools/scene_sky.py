@@ -14,8 +14,9 @@ from scene_style import MAPS, SEA
 HORIZON = -3.7
 SKY = (-7.2, -4.8, 7.2, 12.4)  # world rect of the sky sprite
 SKY_PPU = 50
-# where the scene puts each map's sun or moon (world units, its centre); the sky's glow follows it
-SUN_POS = {1: (2.7, 6.0), 2: (2.5, 4.9), 3: (-2.6, 6.4), 4: (2.7, 6.2), 5: (-2.6, 6.4)}
+# where the scene puts each map's sun or moon (world units, its centre): between the main screen's button columns and
+# below its counters, so it frames the ship without touching the interface; the sky's glow follows it
+SUN_POS = {1: (1.6, 3.6), 2: (1.3, 2.7), 3: (-1.7, 4.6), 4: (1.6, 3.6), 5: (-1.7, 4.6)}
 
 
 # ---------------------------------------------------------------- sky

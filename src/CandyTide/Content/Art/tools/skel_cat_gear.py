@@ -1,8 +1,11 @@
-"""Cat props: fishing rods per hook level, the hanging hook, the deck shadow, effects and the rescue bubble."""
+"""Cat props: fishing rods and hanging hooks per hook level, the plain hanging hook, the deck shadow, effects and the
+rescue bubble."""
 import math
 
+import os
+
 from skel_svg import (Svg, smooth, shaded, path, ellipse, circle, line, group, outline_of, mix, crescent,
-                      ellipse_pts)
+                      ellipse_pts, n, ART)
 
 ROD_TIP = 90      # pixels from the grip to the rod tip along the rod bone (rodTip bone x = 0.9)
 HOOK_LINE = '#F4F8FF'
@@ -101,6 +104,42 @@ def hook():
     return svg
 
 
+BOBBERS = [('#F0625A', '#B8434A', '#FFFFFF'), ('#FF9A3D', '#C8661A', '#FFFFFF'), ('#4DAEF0', '#2E78B8', '#FFFFFF'),
+           ('#FFC94D', '#C8861A', '#FFF3C4'), ('#FF7EC8', '#C24E92', '#FFFFFF')]
+
+
+def hook_level(lv):
+    """The hanging rig of hook level lv: the line, a float in the level's colours and the level's own hook (the same
+    picture the dive shows), drawn big enough that an upgrade shows on the main cat's line."""
+    import re
+    svg = Svg(48, 104, (24, 2))
+    col, out, top = BOBBERS[lv]
+    svg.add(line([(0, 0), (0, 26)], '#9AA8BE', 2.6, 0.5), line([(0, 0), (0, 26)], HOOK_LINE, 1.5))
+    svg.add(line([(0, 46), (0, 56)], '#9AA8BE', 2.6, 0.5), line([(0, 46), (0, 56)], HOOK_LINE, 1.5))
+    r = 8 + 0.6 * lv
+    ball = ellipse_pts(0, 36, r, r * 1.08, 24)
+    cid = svg.clip(smooth(ball))
+    svg.add(path(smooth(ball), top),
+            group([path('M-14 36 L14 36 L14 20 L-14 20 Z', col), crescent(ball, -2.5, -3, out, 0.3)], clip=cid),
+            path(smooth(ball), 'none', out, 2.2), ellipse(-3, 31, 2.6, 1.6, '#FFFFFF', 0.75, -30))
+    if lv >= 3:
+        svg.add(line([(-r, 36), (r, 36)], out, 1.6, 0.8))
+    svg.add(circle(0, 36 - r * 1.08 - 1.5, 2.2, col, out, 1.3))
+    if lv == 4:
+        svg.add(sparkle(11, 26, 2.6), sparkle(-12, 44, 1.8))
+    with open(os.path.join(ART, 'Hooks', 'L%d.svg' % lv)) as f:
+        text = f.read()
+    w = float(re.search(r'width="([\d.]+)"', text).group(1))
+    h = float(re.search(r'height="([\d.]+)"', text).group(1))
+    pv = [float(v) for v in re.search(r'data-pivot="([\d.]+) ([\d.]+)"', text).group(1, 2)]
+    inner = re.sub(r'^<svg[^>]*>', '', text.strip())
+    inner = re.sub(r'</svg>\s*$', '', inner).replace('id="', 'id="h%d_' % lv).replace('url(#', 'url(#h%d_' % lv)
+    k = (40 + 2 * lv) / h
+    ex, ey = pv[0] * w, (1 - pv[1]) * h
+    svg.add('<g transform="translate(%s %s) scale(%s)">%s</g>' % (n(-ex * k), n(55 - ey * k), n(k), inner))
+    return svg
+
+
 def shadow():
     svg = Svg(104, 20, (52, 10))
     svg.add(ellipse(0, 0, 47, 7.5, '#1B2A44', 0.18), ellipse(0, 0, 36, 5, '#1B2A44', 0.08))
@@ -182,6 +221,8 @@ def write_all():
     for lv in range(5):
         rod(lv).write('Parts/Cat/Gear/L%d' % lv)
         skins['Gear/L%d' % lv] = {'gear': {'rod': {'sprite': 'Parts/Cat/Gear/L%d' % lv}}}
+        hook_level(lv).write('Parts/Cat/Hook/L%d' % lv)
+        skins['Hook/L%d' % lv] = {'hook': {'hook': {'sprite': 'Parts/Cat/Hook/L%d' % lv}}}
     skins['Hook/Hanging'] = {'hook': {'hook': {'sprite': 'Parts/Cat/Hook/Hanging'}}}
     skins['Bubble/Shell'] = {'bubbleBack': {'bubble-back': {'sprite': 'Parts/Cat/Bubble/Back'}},
                              'bubble': {'bubble': {'sprite': 'Parts/Cat/Bubble/Front'}}}

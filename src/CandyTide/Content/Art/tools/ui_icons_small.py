@@ -599,6 +599,33 @@ def seed_bag():
     s.save("UI/IconSeedBag")
 
 
+def cloud():
+    """The cloud copy (settings): a soft white cloud with a blue arrow going up and coming back."""
+    s = icon()
+    base = "#F4FAFF"
+    shapes = [circle(92, 142, 46), circle(140, 112, 58), circle(186, 146, 42), rect(50, 140, 176, 58, 29)]
+    c = body(s, shapes, base, sw=SW, ol="#5A8DB8", sh="#CFE4F5", off=(-10, -10))
+    gloss(s, 116, 84, 22, 11, -25, 0.8, c)
+    stroke2(s, "M112 186L112 140M96 154L112 138L128 154", outline(BLUE_LIP), BLUE, 12, SW - 1)
+    stroke2(s, "M160 140L160 186M144 172L160 188L176 172", outline(GREEN_LIP), GREEN, 12, SW - 1)
+    s.save("UI/IconCloud")
+
+
+def globe():
+    """The language (settings): a round sea-blue globe with green lands and its meridians."""
+    s = icon()
+    base = "#4DAEF0"
+    c = body(s, [circle(128, 128, 92)], base, sw=SW, off=(-12, -12))
+    land = "#5CC96B"
+    for d in ("M74 78Q104 62 122 84Q130 104 110 112Q98 134 78 124Q58 104 74 78Z",
+              "M146 132Q176 122 192 144Q194 176 168 196Q146 200 150 170Q138 150 146 132Z",
+              "M150 58Q176 60 190 82Q170 90 156 80Z"):
+        s.add(g([path(d).el(fill=land, stroke=outline(land), stroke_width=DL, stroke_linejoin="round")], clip_path=c))
+    line(s, "M128 36Q80 128 128 220M128 36Q176 128 128 220M36 128L220 128", shade(base, 0.3), DL, 0.7)
+    gloss(s, 92, 80, 24, 12, -35, 0.5, c)
+    s.save("UI/IconGlobe")
+
+
 def main():
     coin()
     gem()
@@ -637,6 +664,8 @@ def main():
     clothes()
     flower()
     seed_bag()
+    cloud()
+    globe()
 
 
 if __name__ == "__main__":

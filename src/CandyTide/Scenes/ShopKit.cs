@@ -1,0 +1,125 @@
+using System.Numerics;
+using CandyTide.Engine.Common;
+using CandyTide.Engine.Core;
+using CandyTide.Engine.Rendering.Text;
+using CandyTide.Engine.UI;
+using CandyTide.UI;
+
+namespace CandyTide.Scenes;
+
+/// <summary>The pieces the shop, the trade screen and the pack dialogs share: their panel, ribbons, price buttons, rows.</summary>
+public static class ShopKit
+{
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Center = new(0.5f, 0.5f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+
+    /// <summary>A dialog's root (the dim backdrop) with its panel, the title ribbon and the close button.</summary>
+    public static RectTransform Panel<T>(GameObject root, T dialog, Vector2 size, Vector2 at, string title, string ribbon, out Text titleText, out UIButton close)
+        where T : Dialog
+    {
+        root.RectTransform!.Stretch();
+        var dim = root.AddComponent<Image>();
+        dim.Color = ScreenKit.Dim;
+        var panel = UiBuild.Image("Panel", root.Transform, "UI/Panel", Center, size, at, ImageType.Sliced);
+        dialog.popup = panel.RectTransform;
+        var banner = UiBuild.Image("Banner", panel.Transform, ribbon, Top, new Vector2(MathF.Min(660, size.X - 300), 160), new Vector2(0, 22), ImageType.Sliced);
+        banner.RectTransform.Pivot = Center;
+        banner.RaycastTarget = false;
+        var band = UiBuild.Rect("Band", banner.Transform, Top, new Vector2(banner.RectTransform.SizeDelta.X - 80, 100), new Vector2(0, -12));
+        band.Pivot = Top;
+        titleText = ScreenKit.ShadowLabel("Title", band, title, 62, ScreenKit.Bold, 4f);
+        titleText.BestFit = true;
+        titleText.MinSize = 36;
+        titleText.MaxSize = 62;
+        close = CloseButton(panel.Transform);
+        return panel.RectTransform;
+    }
+
+    public static UIButton CloseButton(Transform panel)
+    {
+        var close = UiBuild.Image("BtnClose", panel, "UI/ButtonClose", new Vector2(1f, 1f), new Vector2(100, 112), new Vector2(-6, 10));
+        close.RectTransform.Pivot = Center;
+        var button = close.GameObject.AddComponent<UIButton>();
+        button.TargetGraphic = close;
+        return button;
+    }
+
+    /// <summary>A section's green ribbon with its title, its top at <paramref name="y"/> under its parent's top.</summary>
+    public static RectTransform Ribbon(Transform parent, string title, float y, float width = 440f)
+    {
+        var ribbon = UiBuild.Image("Ribbon" + title.Replace(" ", ""), parent, "UI/RibbonGreen", Top, new Vector2(width, 84), new Vector2(0, y), ImageType.Sliced);
+        ribbon.RectTransform.Pivot = Center;
+        ribbon.RectTransform.AnchoredPosition = new Vector2(0, y - 42);
+        ribbon.RaycastTarget = false;
+        var text = ScreenKit.ShadowLabel("Title", ribbon.RectTransform, title, 48, ScreenKit.Bold, 3f);
+        text.RectTransform.OffsetMin = new Vector2(0, 6);
+        text.RectTransform.OffsetMax = new Vector2(0, 6);
+        return ribbon.RectTransform;
+    }
+
+    /// <summary>A green push button that shows a store price and buys its product.</summary>
+    public static ProductButton PriceButton(Transform parent, string name, string product, Vector2 anchor, Vector2 size, Vector2 at, bool lookUpAtOnce)
+    {
+        var button = ScreenKit.PushButton(name, parent, "UI/ButtonPrimary", ProductButton.Waiting, anchor, size, at);
+        var label = button.Transform.Find("Label")!.GameObject.GetComponent<Text>()!;
+        label.BestFit = true;
+        label.MinSize = 28;
+        label.MaxSize = 50;
+        label.Font = ScreenKit.Bold;
+        var buy = button.GameObject.AddComponent<ProductButton>();
+        buy.Name = product;
+        buy.price = label;
+        buy.btnBuy = button;
+        buy.IsInit = lookUpAtOnce;
+        return buy;
+    }
+
+    /// <summary>An icon and a number beside it, left aligned, in a rectangle of its own.</summary>
+    public static Text IconLine(Transform parent, string name, string icon, Vector2 anchor, Vector2 at, float width, float size = 48f, Color? color = null)
+    {
+        var row = UiBuild.Rect(name, parent, anchor, new Vector2(width, 80), at);
+        row.Pivot = Center;
+        var pic = UiBuild.Image("Icon", row, icon, new Vector2(0f, 0.5f), new Vector2(72, 72), new Vector2(4, 0));
+        pic.PreserveAspect = true;
+        pic.RaycastTarget = false;
+        var box = UiBuild.Rect("Value", row, new Vector2(0f, 0.5f), new Vector2(width - 92, 80), new Vector2(88, 0));
+        var text = ScreenKit.Label("Text", box, "", size, color ?? ScreenKit.Navy, ScreenKit.Bold, TextAnchor.MiddleLeft);
+        text.BestFit = true;
+        text.MinSize = 24;
+        text.MaxSize = size;
+        return text;
+    }
+
+    /// <summary>A picture that takes no taps.</summary>
+    public static Image Picture(Transform parent, string name, string sprite, Vector2 anchor, Vector2 size, Vector2 at)
+    {
+        var img = UiBuild.Image(name, parent, sprite, anchor, size, at);
+        img.RectTransform.Pivot = Center;
+        img.PreserveAspect = true;
+        img.RaycastTarget = false;
+        return img;
+    }
+
+    /// <summary>Slow light rays behind a picture.</summary>
+    public static void Rays(Transform parent, Vector2 anchor, float size, Vector2 at, float alpha = 0.7f)
+    {
+        var glow = UiBuild.Image("Glow", parent, "UI/GlowRays", anchor, new Vector2(size, size), at);
+        glow.RectTransform.Pivot = Center;
+        glow.Color = glow.Color.WithAlpha(alpha);
+        glow.RaycastTarget = false;
+        glow.GameObject.AddComponent<RaysSpin>().secondsPerTurn = 20f;
+    }
+
+    /// <summary>A text in a rectangle of its own, centred at <paramref name="at"/>.</summary>
+    public static Text Line(Transform parent, string name, string value, Vector2 anchor, Vector2 size, Vector2 at, float fontSize, Font font, Color? color = null)
+    {
+        var box = UiBuild.Rect(name, parent, anchor, size, at);
+        box.Pivot = Center;
+        var text = ScreenKit.Label("Text", box, value, fontSize, color ?? ScreenKit.Navy, font);
+        text.BestFit = true;
+        text.MinSize = MathF.Min(24, fontSize);
+        text.MaxSize = fontSize;
+        return text;
+    }
+}

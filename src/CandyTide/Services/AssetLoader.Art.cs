@@ -20,13 +20,21 @@ public sealed partial class AssetLoader
             wanted.Add(name);
         }
 
+        // One request a map until it is let go, so everyone waiting on it takes its readiness in the same frame.
+        if (requests.TryGetValue(indexMap, out var asked))
+        {
+            return asked;
+        }
+
         if (groups.TryGetValue(name, out var group) && group.Registered)
         {
             EnqueuePages(group);
         }
 
         EnsurePump();
-        return new ArtRequest(this, indexMap);
+        asked = new ArtRequest(this, indexMap);
+        requests[indexMap] = asked;
+        return asked;
     }
 
     /// <summary>Lets go of a map's art: its pages leave the graphics memory and its sprites draw nothing.</summary>
@@ -36,6 +44,11 @@ public sealed partial class AssetLoader
         lock (gate)
         {
             wanted.Remove(name);
+        }
+
+        if (requests.Remove(indexMap, out var asked))
+        {
+            asked.Released = true;
         }
 
         if (!groups.TryGetValue(name, out var group))
@@ -59,6 +72,13 @@ public sealed partial class AssetLoader
         }
 
         return artTask is { IsCompleted: true };
+    }
+
+    /// <summary>Loads the map's art at once (a replay whose recording had it by this frame).</summary>
+    internal void LoadMapNow(int indexMap)
+    {
+        string name = ArtGroups.Map(indexMap);
+        LoadAtOnce(g => g.Name == name);
     }
 
     public float MapProgress(int indexMap)

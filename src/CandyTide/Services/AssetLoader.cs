@@ -33,6 +33,7 @@ public sealed partial class AssetLoader
     private readonly HashSet<string> wanted = new(StringComparer.Ordinal) { ArtGroups.Shared };
     private readonly List<AudioClip> clips = new();
     private readonly List<SkeletonData> skeletons = new();
+    private readonly Dictionary<int, ArtRequest> requests = new();
 
     // Heavy work (drawing atlases, synthesising sounds) starts once the first frame is on screen, or after this.
     private static readonly TimeSpan FirstFrameWait = TimeSpan.FromSeconds(2);
@@ -87,6 +88,9 @@ public sealed partial class AssetLoader
 
     /// <summary>The name under which a recording notes the frame the loaded art was taken in.</summary>
     public const string SyncName = "art";
+
+    /// <summary>The same for a map's art asked for later (followed by the map's number).</summary>
+    public const string MapSyncName = "map art";
 
     public bool IsStarted => artTask is not null;
 

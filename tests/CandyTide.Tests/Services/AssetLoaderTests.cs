@@ -1,4 +1,5 @@
 using CandyTide.Engine.Rendering;
+using CandyTide.Engine.Replay;
 using CandyTide.Scenes;
 using CandyTide.Services;
 using CandyTide.Tests.UI;
@@ -40,9 +41,43 @@ public class AssetLoaderTests
         Assert.True(Loaded("Scene/Map2_WavesBack") && Loaded("Elements/KDM002Cd0001"));
         Assert.Equal(1f, map2.Progress);
 
+        Assert.Same(map2, loader.RequestMap(2));
+
         loader.ReleaseMap(2);
         Assert.False(Loaded("Scene/Map2_WavesBack"));
         Assert.True(Loaded("Scene/Map1_WavesBack"));
+        Assert.True(map2.Released);
+        Assert.NotSame(map2, loader.RequestMap(2));
+        loader.ReleaseMap(2);
+
+        // A replay takes a map's art in the frame its recording did: loaded at once when that frame comes first, and
+        // held back while the recording had not taken it yet, though the pages are in.
+        var before = FrameSync.Current;
+        try
+        {
+            FrameSync.Current = new FixedSync(true);
+            var now = loader.RequestMap(3);
+            Assert.True(now.IsReady);
+            Assert.True(Loaded("Scene/Map3_WavesBack") && Loaded("Elements/KDM003Cd0001"));
+            loader.ReleaseMap(3);
+
+            FrameSync.Current = new FixedSync(false);
+            var later = loader.RequestMap(3);
+            Assert.True(h.StepUntil(() => loader.IsMapLoaded(3), 600));
+            h.Step(3);
+            Assert.False(later.IsReady);
+            loader.ReleaseMap(3);
+        }
+        finally
+        {
+            FrameSync.Current = before;
+        }
+
         Assert.Equal(0, h.Logged.Count(Engine.Common.LogLevel.Error));
+    }
+
+    private sealed class FixedSync(bool reached) : IFrameSync
+    {
+        public bool Reached(string name, bool ready) => reached;
     }
 }

@@ -11,6 +11,15 @@ public sealed class BenchTool : RunTool
 {
     public override IBackend Wrap(IBackend backend) => new ScriptedPointerBackend(backend);
 
+    /// <summary>A new game starts past the first lessons, which hold the play button until they are followed.</summary>
+    public override void Prepare(GameOptions options)
+    {
+        options.SkipTutorials = true;
+
+        // No advert covers the play button between the measured dives.
+        options.AdsFail = true;
+    }
+
     public override int? RunInstead(GameHost host)
     {
         host.Start();

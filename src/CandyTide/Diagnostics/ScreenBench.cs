@@ -16,11 +16,23 @@ public static class ScreenBench
     private const int Warmup = 120;
     private const int Measured = 600;
 
+    // Frames after a screen has closed, for its closing animation to end.
+    private const int Settle = 60;
+
     /// <summary>The screens measured, one line each.</summary>
     public static readonly BenchedScreen[] Screens =
     {
         new("main screen, idle"),
+        new("garden, every pot", OpenGarden, Close: static () => Popup_TreePot.Instance?.OnBackPressed()),
+        new("achievements, scrolling", static () => UIMainGame.Instance?.ActionBtnAchivement(), ScrollAchievements, static () => Popup_Achievement.Instance?.OnBackPressed()),
+        new("shop, carousel paging", static () => UIMainGame.Instance?.ActionBtnShop(), PageShop, static () => Popup_Shop.Instance?.OnBackPressed()),
     };
+
+    /// <summary>Most pots a garden can hold (the tree pot's top level): the bench's garden gets them all.</summary>
+    public const int AllPots = 18;
+
+    // Frames a carousel page is shown before the next.
+    private const int PageFrames = 45;
 
     public static void Run(GameHost host, TextWriter output)
     {
@@ -58,9 +70,44 @@ public static class ScreenBench
             }
 
             screen.Close?.Invoke();
+
+            // The next screen opens once this one has closed (a dialog opened while another closes is not stacked).
+            if (!host.StepUntil(NoDialog, MaxWait))
+            {
+                throw new InvalidOperationException(screen.Name + " never closed");
+            }
+
+            host.Step(Settle);
             output.WriteLine(string.Create(c, $"| {screen.Name} | {Ms(logic) / Measured:0.000} ms | {Ms(worst):0.000} ms | {(double)bytes / Measured:0.0} | {allocating} |"));
         }
     }
+
+    private static void OpenGarden()
+    {
+        // The bench plays on a data folder of its own, so its garden may be given every pot.
+        GameData.Instance?.treeModel.UpgradeTreePot(AllPots, 0);
+        UIMainGame.Instance?.ActionBtnTreePots();
+    }
+
+    /// <summary>Down the list and back up again, a little each frame, as a finger would.</summary>
+    private static void ScrollAchievements(int frame)
+    {
+        if (Popup_Achievement.Instance?.scroller is { } scroller)
+        {
+            float t = (frame % 240) / 120f;
+            scroller.VerticalNormalizedPosition = t <= 1f ? 1f - t : t - 1f;
+        }
+    }
+
+    private static void PageShop(int frame)
+    {
+        if (frame % PageFrames == 0 && Popup_Shop.Instance is { } shop && shop.goTaskSlideInShops.Count > 0)
+        {
+            shop.NextSlideByIndex(frame / PageFrames % shop.goTaskSlideInShops.Count);
+        }
+    }
+
+    private static bool NoDialog() => DialogManager.Instance is not { } dialogs || !dialogs.isOnPopup();
 
     /// <summary>The ship has sailed in and the play button shows.</summary>
     public static bool MainScreenReady() =>

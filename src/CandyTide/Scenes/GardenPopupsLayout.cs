@@ -60,7 +60,7 @@ public static class GardenPopupsLayout
         dialog.btnInstantGrow = gems;
         dialog.txtGem = IconAndLabel(gems.Transform, "UI/IconGem", Popup_TreeGrowFaster.GemPrice.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
-        dialog.btnClose = Close(p);
+        dialog.btnClose = DialogFrame.Close(p);
         return root;
     }
 
@@ -82,7 +82,7 @@ public static class GardenPopupsLayout
         dialog.txtNameTree = text;
         dialog.btnYes = ScreenKit.PushButton("BtnYes", p, "UI/ButtonDanger", Yes, Bottom, new Vector2(300, 140), new Vector2(-170, 56));
         dialog.btnNo = ScreenKit.PushButton("BtnNo", p, "UI/ButtonSecondary", No, Bottom, new Vector2(300, 140), new Vector2(170, 56));
-        dialog.btnClose = Close(p);
+        dialog.btnClose = DialogFrame.Close(p);
         return root;
     }
 
@@ -121,7 +121,7 @@ public static class GardenPopupsLayout
             dialog.cards.Add(Card(well.Transform, new Vector2(((i % 2) - 0.5f) * 440, -20 - ((i / 2) * 285))));
         }
 
-        dialog.btnClose = Close(p);
+        dialog.btnClose = DialogFrame.Close(p);
         return root;
     }
 
@@ -156,28 +156,10 @@ public static class GardenPopupsLayout
     internal static (GameObject Root, Image Panel) Frame<T>(string slot, string title, Vector2 size, string banner, out T dialog)
         where T : Dialog, new()
     {
-        var root = GameObject.CreateTemplate(slot, rect: true);
-        root.RectTransform!.Stretch();
-        var dim = root.AddComponent<Image>();
-        dim.Color = ScreenKit.Dim;
-        dialog = root.AddComponent<T>();
-        var panel = UiBuild.Image("Panel", root.Transform, "UI/Panel", Center, size, new Vector2(0, 10), ImageType.Sliced);
-        dialog.popup = panel.RectTransform;
-        var ribbon = UiBuild.Image("Banner", panel.Transform, banner, Top, new Vector2(600, 160), new Vector2(0, 22), ImageType.Sliced);
-        ribbon.RectTransform.Pivot = Center;
-        ribbon.RaycastTarget = false;
-        var band = UiBuild.Rect("Band", ribbon.Transform, Top, new Vector2(520, 100), new Vector2(0, -12));
-        ScreenKit.ShadowLabel("Title", band, title, 62, ScreenKit.Bold, 4f);
+        var root = DialogFrame.Root<T>(slot, out dialog);
+        var panel = DialogFrame.Panel(root.Transform, dialog, size, new Vector2(0, 10));
+        DialogFrame.Title(panel.Transform, title, 600, 520, 62, sprite: banner);
         return (root, panel);
-    }
-
-    internal static UIButton Close(Transform panel)
-    {
-        var close = UiBuild.Image("BtnClose", panel, "UI/ButtonClose", new Vector2(1f, 1f), new Vector2(100, 112), new Vector2(-6, 10));
-        close.RectTransform.Pivot = Center;
-        var button = close.GameObject.AddComponent<UIButton>();
-        button.TargetGraphic = close;
-        return button;
     }
 
     /// <summary>An icon and a short white label side by side on a push button's face; returns the label.</summary>

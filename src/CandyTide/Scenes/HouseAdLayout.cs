@@ -56,12 +56,7 @@ public static class HouseAdLayout
 
         Hero(screen, panel.Transform);
 
-        var banner = UiBuild.Image("Banner", panel.Transform, "UI/TitleBanner", Top, new Vector2(800, 160), new Vector2(0, 30), ImageType.Sliced);
-        banner.RectTransform.Pivot = Center;
-        banner.RaycastTarget = false;
-        var band = UiBuild.Rect("Band", banner.Transform, Top, new Vector2(660, 100), new Vector2(0, -12));
-        band.Pivot = Top;
-        screen.txtTitle = ScreenKit.ShadowLabel("Title", band, "", 60, ScreenKit.Bold, 4f);
+        screen.txtTitle = DialogFrame.Title(panel.Transform, "", 800, 660, 60, y: 30);
         screen.txtTitle.BestFit = true;
         screen.txtTitle.MinSize = 36;
         screen.txtTitle.MaxSize = 60;

@@ -27,21 +27,12 @@ public static class InventoryLayout
 
     public static GameObject Build()
     {
-        var root = GameObject.CreateTemplate("popup_Inventory", rect: true);
-        root.RectTransform!.Stretch();
-        var dim = root.AddComponent<Image>();
-        dim.Color = ScreenKit.Dim;
-        var dialog = root.AddComponent<Popup_Inventory>();
+        var root = DialogFrame.Root<Popup_Inventory>("popup_Inventory", out var dialog);
 
-        var panel = UiBuild.Image("Panel", root.Transform, "UI/Panel", Center, new Vector2(PanelWidth, PanelHeight), new Vector2(0, -10), ImageType.Sliced);
-        dialog.popup = panel.RectTransform;
+        var panel = DialogFrame.Panel(root.Transform, dialog, new Vector2(PanelWidth, PanelHeight), new Vector2(0, -10));
         var p = panel.Transform;
 
-        var banner = UiBuild.Image("Banner", p, "UI/TitleBanner", Top, new Vector2(620, 160), new Vector2(0, 22), ImageType.Sliced);
-        banner.RectTransform.Pivot = Center;
-        banner.RaycastTarget = false;
-        var band = UiBuild.Rect("Band", banner.Transform, Top, new Vector2(520, 100), new Vector2(0, -12));
-        ScreenKit.ShadowLabel("Title", band, Title, 64, ScreenKit.Bold, 4f);
+        DialogFrame.Title(p, Title, 620, 520);
 
         for (int i = 0; i < TabNames.Length; i++)
         {
@@ -66,11 +57,7 @@ public static class InventoryLayout
 
         Selector(p, dialog, root.Transform);
 
-        var close = UiBuild.Image("BtnClose", p, "UI/ButtonClose", new Vector2(1f, 1f), new Vector2(100, 112), new Vector2(-6, 10));
-        close.RectTransform.Pivot = Center;
-        var closeButton = close.GameObject.AddComponent<UIButton>();
-        closeButton.TargetGraphic = close;
-        dialog.btnClose = closeButton;
+        dialog.btnClose = DialogFrame.Close(p);
 
         dialog.detailInventorySkin = Detail(root.Transform, "DetailSkin", withDesc: false);
         dialog.detailInventoryFlowerSeed = Detail(root.Transform, "DetailFlowerSeed", withDesc: true);
@@ -203,10 +190,8 @@ public static class InventoryLayout
 
     private static Popup_MnDetailInventory Detail(Transform parent, string name, bool withDesc)
     {
-        var node = UiBuild.Stretch(name, parent);
-        var cover = node.GameObject.AddComponent<Image>();
-        cover.Color = ScreenKit.Dim;
-        var detail = node.GameObject.AddComponent<Popup_MnDetailInventory>();
+        var detail = DialogFrame.Cover<Popup_MnDetailInventory>(name, parent);
+        var node = detail.Transform;
         node.GameObject.AddComponent<Button>();
 
         var panel = UiBuild.Image("Panel", node, "UI/Panel", Center, new Vector2(780, 760), default, ImageType.Sliced);
@@ -243,11 +228,7 @@ public static class InventoryLayout
             detail.txtDesc = text;
         }
 
-        var close = UiBuild.Image("BtnClose", p, "UI/ButtonClose", new Vector2(1f, 1f), new Vector2(100, 112), new Vector2(-6, 10));
-        close.RectTransform.Pivot = Center;
-        var closeButton = close.GameObject.AddComponent<UIButton>();
-        closeButton.TargetGraphic = close;
-        detail.btnClose = closeButton;
+        detail.btnClose = DialogFrame.Close(p);
         node.GameObject.SetActive(false);
         return detail;
     }

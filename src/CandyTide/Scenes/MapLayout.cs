@@ -32,21 +32,12 @@ public static class MapLayout
 
     public static GameObject Build(int tiles = 5)
     {
-        var root = GameObject.CreateTemplate("popup_Map", rect: true);
-        root.RectTransform!.Stretch();
-        var dim = root.AddComponent<Image>();
-        dim.Color = ScreenKit.Dim;
-        var dialog = root.AddComponent<Popup_Map>();
+        var root = DialogFrame.Root<Popup_Map>("popup_Map", out var dialog);
 
-        var panel = UiBuild.Image("Panel", root.Transform, "UI/Panel", Center, new Vector2(PanelWidth, PanelHeight), new Vector2(0, -10), ImageType.Sliced);
-        dialog.popup = panel.RectTransform;
+        var panel = DialogFrame.Panel(root.Transform, dialog, new Vector2(PanelWidth, PanelHeight), new Vector2(0, -10));
         var p = panel.Transform;
 
-        var banner = UiBuild.Image("Banner", p, "UI/TitleBanner", Top, new Vector2(620, 160), new Vector2(0, 22), ImageType.Sliced);
-        banner.RectTransform.Pivot = Center;
-        banner.RaycastTarget = false;
-        var band = UiBuild.Rect("Band", banner.Transform, Top, new Vector2(520, 100), new Vector2(0, -12));
-        ScreenKit.ShadowLabel("Title", band, Title, 64, ScreenKit.Bold, 4f);
+        DialogFrame.Title(p, Title, 620, 520);
 
         var hint = UiBuild.Rect("Hint", p, Top, new Vector2(880, 60), new Vector2(0, -128));
         hint.Pivot = Center;
@@ -66,11 +57,7 @@ public static class MapLayout
             dialog.taskMaps.Add(Tile(well.Transform, i, new Vector2(x, -30f - TileHeight * 0.5f - row * (TileHeight + 30f))));
         }
 
-        var close = UiBuild.Image("BtnClose", p, "UI/ButtonClose", new Vector2(1f, 1f), new Vector2(100, 112), new Vector2(-6, 10));
-        close.RectTransform.Pivot = Center;
-        var closeButton = close.GameObject.AddComponent<UIButton>();
-        closeButton.TargetGraphic = close;
-        dialog.btnClose = closeButton;
+        dialog.btnClose = DialogFrame.Close(p);
 
         dialog.Popup_MnMapRpm = Requirements(root.Transform);
         dialog.popup_MnComing = ComingSoon(root.Transform);
@@ -127,10 +114,8 @@ public static class MapLayout
     /// <summary>The requirements: a dimmed cover (a tap on it closes), a panel with a row for each of the three parts.</summary>
     private static Popup_MnMapRpm Requirements(Transform parent)
     {
-        var node = UiBuild.Stretch("Popup_MnMapRpm", parent);
-        var cover = node.GameObject.AddComponent<Image>();
-        cover.Color = ScreenKit.Dim;
-        var rqm = node.GameObject.AddComponent<Popup_MnMapRpm>();
+        var rqm = DialogFrame.Cover<Popup_MnMapRpm>("Popup_MnMapRpm", parent);
+        var node = rqm.Transform;
         node.GameObject.AddComponent<Button>();
 
         var panel = UiBuild.Image("Panel", node, "UI/Panel", Center, new Vector2(900, 840), new Vector2(0, 0), ImageType.Sliced);
@@ -154,11 +139,7 @@ public static class MapLayout
         hint.Pivot = Center;
         ScreenKit.Label("Text", hint, RqmHint, 38, ScreenKit.Navy, ScreenKit.Medium);
 
-        var close = UiBuild.Image("BtnClose", p, "UI/ButtonClose", new Vector2(1f, 1f), new Vector2(100, 112), new Vector2(-6, 10));
-        close.RectTransform.Pivot = Center;
-        var closeButton = close.GameObject.AddComponent<UIButton>();
-        closeButton.TargetGraphic = close;
-        rqm.btnClose = closeButton;
+        rqm.btnClose = DialogFrame.Close(p);
         node.GameObject.SetActive(false);
         return rqm;
     }
@@ -192,10 +173,8 @@ public static class MapLayout
 
     private static Popup_MnComingSoon ComingSoon(Transform parent)
     {
-        var node = UiBuild.Stretch("Popup_MnComingSoon", parent);
-        var cover = node.GameObject.AddComponent<Image>();
-        cover.Color = ScreenKit.Dim;
-        var coming = node.GameObject.AddComponent<Popup_MnComingSoon>();
+        var coming = DialogFrame.Cover<Popup_MnComingSoon>("Popup_MnComingSoon", parent);
+        var node = coming.Transform;
         node.GameObject.AddComponent<Button>();
 
         var panel = UiBuild.Image("Panel", node, "UI/Panel", Center, new Vector2(820, 640), default, ImageType.Sliced);

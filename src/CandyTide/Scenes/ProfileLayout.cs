@@ -26,16 +26,11 @@ public static class ProfileLayout
 
     public static GameObject Build()
     {
-        var root = GameObject.CreateTemplate("popup_Profile", rect: true);
-        root.RectTransform!.Stretch();
-        var dim = root.AddComponent<Image>();
-        dim.Color = ScreenKit.Dim;
-        var dialog = root.AddComponent<Popup_Profile>();
+        var root = DialogFrame.Root<Popup_Profile>("popup_Profile", out var dialog);
 
-        var panel = UiBuild.Image("Panel", root.Transform, "UI/Panel", Center, new Vector2(900, 1240), new Vector2(0, 10), ImageType.Sliced);
-        dialog.popup = panel.RectTransform;
+        var panel = DialogFrame.Panel(root.Transform, dialog, new Vector2(900, 1240), new Vector2(0, 10));
         var p = panel.Transform;
-        PanelParts.TitleRibbon(p, Title, "UI/TitleBanner");
+        DialogFrame.Title(p, Title, 640, 560);
 
         var back = UiBuild.Image("Avatar", p, "UI/AvatarBack", Top, new Vector2(220, 220), new Vector2(0, -210));
         back.RectTransform.Pivot = Center;
@@ -64,7 +59,7 @@ public static class ProfileLayout
         IconOnButton(settings, "UI/IconSettings", 92, 40);
         dialog.btnSetting = settings;
 
-        dialog.btnClose = PanelParts.CloseButton(p);
+        dialog.btnClose = DialogFrame.Close(p);
         return root;
     }
 

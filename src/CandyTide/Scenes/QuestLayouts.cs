@@ -43,7 +43,7 @@ public static class QuestLayouts
             dialog.taskQuests.Add(row);
         }
 
-        dialog.btnClose = GardenPopupsLayout.Close(p);
+        dialog.btnClose = DialogFrame.Close(p);
         return root;
     }
 
@@ -74,7 +74,7 @@ public static class QuestLayouts
         list.CellTemplate = template.GameObject;
         list.RowHeight = dialog.cellViewSize;
         dialog.viewAchivement = view;
-        dialog.btnClose = GardenPopupsLayout.Close(p);
+        dialog.btnClose = DialogFrame.Close(p);
         return root;
     }
 

@@ -21,11 +21,7 @@ public static class ReceivedLayout
 
     public static GameObject Build()
     {
-        var root = GameObject.CreateTemplate("popup_Received", rect: true);
-        root.RectTransform!.Stretch();
-        var dim = root.AddComponent<Image>();
-        dim.Color = ScreenKit.Dim;
-        var dialog = root.AddComponent<Popup_Received>();
+        var root = DialogFrame.Root<Popup_Received>("popup_Received", out var dialog);
 
         // It opens over the screen that pays, which stays below it.
         dialog.isShowAlone = false;

@@ -21,28 +21,14 @@ public static class ShopKit
         root.RectTransform!.Stretch();
         var dim = root.AddComponent<Image>();
         dim.Color = ScreenKit.Dim;
-        var panel = UiBuild.Image("Panel", root.Transform, "UI/Panel", Center, size, at, ImageType.Sliced);
-        dialog.popup = panel.RectTransform;
-        var banner = UiBuild.Image("Banner", panel.Transform, ribbon, Top, new Vector2(MathF.Min(660, size.X - 300), 160), new Vector2(0, 22), ImageType.Sliced);
-        banner.RectTransform.Pivot = Center;
-        banner.RaycastTarget = false;
-        var band = UiBuild.Rect("Band", banner.Transform, Top, new Vector2(banner.RectTransform.SizeDelta.X - 80, 100), new Vector2(0, -12));
-        band.Pivot = Top;
-        titleText = ScreenKit.ShadowLabel("Title", band, title, 62, ScreenKit.Bold, 4f);
+        var panel = DialogFrame.Panel(root.Transform, dialog, size, at);
+        float width = MathF.Min(660, size.X - 300);
+        titleText = DialogFrame.Title(panel.Transform, title, width, width - 80, 62, sprite: ribbon);
         titleText.BestFit = true;
         titleText.MinSize = 36;
         titleText.MaxSize = 62;
-        close = CloseButton(panel.Transform);
+        close = DialogFrame.Close(panel.Transform);
         return panel.RectTransform;
-    }
-
-    public static UIButton CloseButton(Transform panel)
-    {
-        var close = UiBuild.Image("BtnClose", panel, "UI/ButtonClose", new Vector2(1f, 1f), new Vector2(100, 112), new Vector2(-6, 10));
-        close.RectTransform.Pivot = Center;
-        var button = close.GameObject.AddComponent<UIButton>();
-        button.TargetGraphic = close;
-        return button;
     }
 
     /// <summary>A section's green ribbon with its title, its top at <paramref name="y"/> under its parent's top.</summary>

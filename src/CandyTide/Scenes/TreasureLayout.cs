@@ -82,7 +82,7 @@ public static class TreasureLayout
         anim.GameObject.SetActive(false);
         dialog.animCollect = anim.GameObject;
 
-        dialog.btnClose = GardenPopupsLayout.Close(p);
+        dialog.btnClose = DialogFrame.Close(p);
         return root;
     }
 }

@@ -26,11 +26,7 @@ public static class BirdRewardLayout
 
         var panel = DialogFrame.Panel(root.Transform, dialog, new Vector2(940, 1000), new Vector2(0, -20));
 
-        var glow = UiBuild.Image("Glow", panel.Transform, "UI/GlowRays", Top, new Vector2(560, 560), new Vector2(0, -250));
-        glow.RectTransform.Pivot = Center;
-        glow.Color = glow.Color.WithAlpha(0.6f);
-        glow.RaycastTarget = false;
-        glow.GameObject.AddComponent<RaysSpin>().secondsPerTurn = 16f;
+        ShopKit.Rays(panel.Transform, Top, 560, new Vector2(0, -250), 0.6f, 16f);
 
         // The bird itself, flapping, facing the player's right.
         var birdAt = UiBuild.Rect("Bird", panel.Transform, Top, new Vector2(10, 10), new Vector2(0, -250));

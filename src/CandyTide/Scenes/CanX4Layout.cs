@@ -26,11 +26,7 @@ public static class CanX4Layout
 
         var panel = DialogFrame.Panel(root.Transform, dialog, new Vector2(960, 1080), new Vector2(0, 10));
 
-        var glow = UiBuild.Image("Glow", panel.Transform, "UI/GlowRays", Top, new Vector2(520, 520), new Vector2(0, -240));
-        glow.RectTransform.Pivot = Center;
-        glow.Color = glow.Color.WithAlpha(0.6f);
-        glow.RaycastTarget = false;
-        glow.GameObject.AddComponent<RaysSpin>().secondsPerTurn = 16f;
+        ShopKit.Rays(panel.Transform, Top, 520, new Vector2(0, -240), 0.6f, 16f);
         var pile = UiBuild.Image("Coins", panel.Transform, "UI/IconCoinPile", Top, new Vector2(240, 240), new Vector2(0, -240));
         pile.RectTransform.Pivot = Center;
         pile.PreserveAspect = true;

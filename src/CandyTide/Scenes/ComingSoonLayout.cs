@@ -20,10 +20,7 @@ public static class ComingSoonLayout
         var panel = DialogFrame.Panel(root.Transform, dialog, new Vector2(860, 750), new Vector2(0, 10));
 
         var top = new Vector2(0.5f, 1f);
-        var glow = UiBuild.Image("Glow", panel.Transform, "UI/GlowRays", top, new Vector2(380, 380), new Vector2(0, -225));
-        glow.RectTransform.Pivot = center;
-        glow.Color = glow.Color.WithAlpha(0.55f);
-        glow.RaycastTarget = false;
+        ShopKit.Glow(panel.Transform, top, 380, new Vector2(0, -225), 0.55f);
         var pic = UiBuild.Image("Icon", panel.Transform, icon, top, new Vector2(190, 190), new Vector2(0, -225));
         pic.RectTransform.Pivot = center;
         pic.PreserveAspect = true;

@@ -103,10 +103,7 @@ public static class DailyLoginLayout
         var t = card.Transform;
 
         // The cat stands in the card's left third on a soft glow.
-        var glow = UiBuild.Image("Glow", t, "UI/GlowRays", new Vector2(0f, 0.5f), new Vector2(330, 330), new Vector2(170, 0));
-        glow.RectTransform.Pivot = Center;
-        glow.Color = glow.Color.WithAlpha(0.6f);
-        glow.RaycastTarget = false;
+        ShopKit.Glow(t, new Vector2(0f, 0.5f), 330, new Vector2(170, 0), 0.6f);
         var stand = UiBuild.Rect("Cat", t, new Vector2(0f, 0f), new Vector2(10, 10), new Vector2(170, 44));
         stand.Pivot = Center;
         var body = stand.GameObject.AddComponent<SkeletonGraphic>();

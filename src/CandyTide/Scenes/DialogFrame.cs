@@ -33,14 +33,26 @@ public static class DialogFrame
         return panel;
     }
 
-    /// <summary>A ribbon over the panel's top edge with the title on its band (the ribbon's upper 100 units).</summary>
-    public static Text Title(Transform panel, string title, float width, float bandWidth, float size = 64f, float y = 22f, string sprite = "UI/TitleBanner")
+    /// <summary>
+    /// A ribbon over the panel's top edge with the title on its band (the ribbon's upper 100 units). A title set at
+    /// run time gets a <paramref name="minSize"/> to shrink to when long.
+    /// </summary>
+    public static Text Title(Transform panel, string title, float width, float bandWidth, float size = 64f, float y = 22f, string sprite = "UI/TitleBanner",
+        float drop = 4f, float minSize = 0f)
     {
         var banner = UiBuild.Image("Banner", panel, sprite, Top, new Vector2(width, 160), new Vector2(0, y), ImageType.Sliced);
         banner.RectTransform.Pivot = Center;
         banner.RaycastTarget = false;
         var band = UiBuild.Rect("Band", banner.Transform, Top, new Vector2(bandWidth, 100), new Vector2(0, -12));
-        return ScreenKit.ShadowLabel("Title", band, title, size, ScreenKit.Bold, 4f);
+        var text = ScreenKit.ShadowLabel("Title", band, title, size, ScreenKit.Bold, drop);
+        if (minSize > 0f)
+        {
+            text.BestFit = true;
+            text.MinSize = minSize;
+            text.MaxSize = size;
+        }
+
+        return text;
     }
 
     /// <summary>The red round close button on the panel's top-right corner.</summary>

@@ -30,11 +30,7 @@ public static class GardenPopupsLayout
         var (root, panel) = Frame<Popup_TreeGrowFaster>("popup_TreeGrowFaster", GrowTitle, new Vector2(860, 900), "UI/TitleBannerBlue", out var dialog);
         var p = panel.Transform;
 
-        var glow = UiBuild.Image("Glow", p, "UI/GlowRays", Top, new Vector2(360, 360), new Vector2(0, -260));
-        glow.RectTransform.Pivot = Center;
-        glow.Color = glow.Color.WithAlpha(0.6f);
-        glow.RaycastTarget = false;
-        glow.GameObject.AddComponent<RaysSpin>().secondsPerTurn = 20f;
+        ShopKit.Rays(p, Top, 360, new Vector2(0, -260), 0.6f, 20f);
         var glass = UiBuild.Image("Hourglass", p, "UI/IconHourglass", Top, new Vector2(190, 190), new Vector2(0, -260));
         glass.RectTransform.Pivot = Center;
         glass.RaycastTarget = false;

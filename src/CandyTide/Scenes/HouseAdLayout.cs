@@ -56,10 +56,7 @@ public static class HouseAdLayout
 
         Hero(screen, panel.Transform);
 
-        screen.txtTitle = DialogFrame.Title(panel.Transform, "", 800, 660, 60, y: 30);
-        screen.txtTitle.BestFit = true;
-        screen.txtTitle.MinSize = 36;
-        screen.txtTitle.MaxSize = 60;
+        screen.txtTitle = DialogFrame.Title(panel.Transform, "", 800, 660, 60, y: 30, minSize: 36);
 
         var lineBox = UiBuild.Rect("Line", panel.Transform, Top, new Vector2(840, 120), new Vector2(0, -890));
         lineBox.Pivot = Top;
@@ -120,10 +117,7 @@ public static class HouseAdLayout
         heroButton.TargetGraphic = well;
         screen.btnHero = heroButton;
 
-        var rays = UiBuild.Image("Rays", well.Transform, "UI/GlowRays", Center, new Vector2(1100, 1100));
-        rays.RectTransform.Pivot = Center;
-        rays.Color = rays.Color.WithAlpha(0.55f);
-        rays.RaycastTarget = false;
+        var rays = ShopKit.Glow(well.Transform, Center, 1100, default, 0.55f, "Rays");
         screen.rectRays = rays.RectTransform;
 
         // The next sea: its picture drifting in the window, its porthole badge swaying in the corner.

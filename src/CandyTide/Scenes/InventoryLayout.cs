@@ -197,20 +197,9 @@ public static class InventoryLayout
         var panel = UiBuild.Image("Panel", node, "UI/Panel", Center, new Vector2(780, 760), default, ImageType.Sliced);
         detail.rectPanel = panel.RectTransform;
         var p = panel.Transform;
-        var banner = UiBuild.Image("Banner", p, "UI/TitleBannerBlue", Top, new Vector2(700, 160), new Vector2(0, 22), ImageType.Sliced);
-        banner.RectTransform.Pivot = Center;
-        banner.RaycastTarget = false;
-        var band = UiBuild.Rect("Band", banner.Transform, Top, new Vector2(580, 100), new Vector2(0, -12));
-        var title = ScreenKit.ShadowLabel("Title", band, "", 52, ScreenKit.Bold, 3f);
-        title.BestFit = true;
-        title.MinSize = 28;
-        title.MaxSize = 52;
-        detail.txtName = title;
+        detail.txtName = DialogFrame.Title(p, "", 700, 580, 52, sprite: "UI/TitleBannerBlue", drop: 3f, minSize: 28);
 
-        var glow = UiBuild.Image("Glow", p, "UI/GlowRays", Top, new Vector2(380, 380), new Vector2(0, -270));
-        glow.RectTransform.Pivot = Center;
-        glow.Color = glow.Color.WithAlpha(0.6f);
-        glow.RaycastTarget = false;
+        ShopKit.Glow(p, Top, 380, new Vector2(0, -270), 0.6f);
         var icon = UiBuild.Image("Icon", p, "UI/IconFlower", Top, new Vector2(256, 256), new Vector2(0, -270));
         icon.RectTransform.Pivot = Center;
         icon.RaycastTarget = false;

@@ -121,15 +121,7 @@ public static class MapLayout
         var panel = UiBuild.Image("Panel", node, "UI/Panel", Center, new Vector2(900, 840), new Vector2(0, 0), ImageType.Sliced);
         rqm.rectPanel = panel.RectTransform;
         var p = panel.Transform;
-        var banner = UiBuild.Image("Banner", p, "UI/TitleBannerBlue", Top, new Vector2(820, 160), new Vector2(0, 22), ImageType.Sliced);
-        banner.RectTransform.Pivot = Center;
-        banner.RaycastTarget = false;
-        var band = UiBuild.Rect("Band", banner.Transform, Top, new Vector2(700, 100), new Vector2(0, -12));
-        var title = ScreenKit.ShadowLabel("Title", band, "", 46, ScreenKit.Bold, 3f);
-        title.BestFit = true;
-        title.MinSize = 26;
-        title.MaxSize = 46;
-        rqm.txtTitle = title;
+        rqm.txtTitle = DialogFrame.Title(p, "", 820, 700, 46, sprite: "UI/TitleBannerBlue", drop: 3f, minSize: 26);
 
         (rqm.txtShip, rqm.txtNameMap1, rqm.imgShip) = Row(p, "Ship", "IconShips/Map1_L4", -140);
         (rqm.txtCrowNest, rqm.txtNameMap2, rqm.imgCrowNest) = Row(p, "Crow Nest", "IconCrowNests/Map1_L4", -330);
@@ -180,10 +172,7 @@ public static class MapLayout
         var panel = UiBuild.Image("Panel", node, "UI/Panel", Center, new Vector2(820, 640), default, ImageType.Sliced);
         coming.rectPanel = panel.RectTransform;
         var p = panel.Transform;
-        var glow = UiBuild.Image("Glow", p, "UI/GlowRays", Top, new Vector2(320, 320), new Vector2(0, -170));
-        glow.RectTransform.Pivot = Center;
-        glow.Color = glow.Color.WithAlpha(0.55f);
-        glow.RaycastTarget = false;
+        ShopKit.Glow(p, Top, 320, new Vector2(0, -170), 0.55f);
         var pic = UiBuild.Image("Icon", p, "UI/IconMap", Top, new Vector2(170, 170), new Vector2(0, -170));
         pic.RectTransform.Pivot = Center;
         pic.RaycastTarget = false;
@@ -211,11 +200,7 @@ public static class MapLayout
         var shine = UiBuild.Rect("Shine", node, Center, new Vector2(1000, 1000), new Vector2(0, 120));
         shine.Pivot = Center;
         var effect = shine.GameObject.AddComponent<ShineEffect>();
-        var rays = UiBuild.Image("Rays", shine, "UI/GlowRays", Center, new Vector2(1000, 1000));
-        rays.RectTransform.Pivot = Center;
-        rays.Color = rays.Color.WithAlpha(0.95f);
-        rays.RaycastTarget = false;
-        rays.GameObject.AddComponent<RaysSpin>().secondsPerTurn = 14f;
+        var rays = ShopKit.Rays(shine, Center, 1000, default, 0.95f, 14f, name: "Rays");
         effect.rays = rays.RectTransform;
         Vector2[] at = { new(-330, 250), new(340, 200), new(-300, -230), new(310, -260), new(0, 360), new(-40, -350) };
         float[] sizes = { 96, 80, 70, 100, 64, 76 };

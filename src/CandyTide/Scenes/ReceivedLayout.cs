@@ -30,20 +30,11 @@ public static class ReceivedLayout
         holder.Pivot = Center;
         dialog.popup = holder;
 
-        var glow = UiBuild.Image("Glow", holder, "UI/GlowRays", Center, new Vector2(1180, 1180), new Vector2(0, 40));
-        glow.RectTransform.Pivot = Center;
-        glow.Color = glow.Color.WithAlpha(0.9f);
-        glow.RaycastTarget = false;
-        glow.GameObject.AddComponent<RaysSpin>().secondsPerTurn = 18f;
+        ShopKit.Rays(holder, Center, 1180, new Vector2(0, 40), 0.9f, 18f);
 
         var panel = UiBuild.Image("Panel", holder, "UI/Panel", Center, new Vector2(920, 580), default, ImageType.Sliced);
 
-        var banner = UiBuild.Image("Banner", panel.Transform, "UI/TitleBannerBlue", Top, new Vector2(620, 160), new Vector2(0, 30), ImageType.Sliced);
-        banner.RectTransform.Pivot = Center;
-        banner.RaycastTarget = false;
-        var band = UiBuild.Rect("Band", banner.Transform, Top, new Vector2(540, 100), new Vector2(0, -12));
-        band.Pivot = Top;
-        ScreenKit.ShadowLabel("Title", band, Title, 66, ScreenKit.Bold, 4f);
+        DialogFrame.Title(panel.Transform, Title, 620, 540, 66, y: 30, sprite: "UI/TitleBannerBlue");
 
         var well = UiBuild.Image("Row", panel.Transform, "UI/CardInset", Center, new Vector2(840, 246), new Vector2(0, 46), ImageType.Sliced);
         well.RaycastTarget = false;

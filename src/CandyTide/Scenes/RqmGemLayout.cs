@@ -29,11 +29,7 @@ public static class RqmGemLayout
         var panel = DialogFrame.Panel(root.Transform, dialog, new Vector2(860, 720), new Vector2(0, 10));
         var p = panel.Transform;
 
-        var banner = UiBuild.Image("Banner", p, "UI/TitleBannerBlue", Top, new Vector2(600, 160), new Vector2(0, 22), ImageType.Sliced);
-        banner.RectTransform.Pivot = Center;
-        banner.RaycastTarget = false;
-        var band = UiBuild.Rect("Band", banner.Transform, Top, new Vector2(500, 100), new Vector2(0, -12));
-        dialog.txtTitle = ScreenKit.ShadowLabel("Title", band, Popup_RqmGem.CoinsTitle, 60, ScreenKit.Bold, 4f);
+        dialog.txtTitle = DialogFrame.Title(p, Popup_RqmGem.CoinsTitle, 600, 500, 60, sprite: "UI/TitleBannerBlue");
 
         var line = UiBuild.Rect("Line", p, Top, new Vector2(760, 110), new Vector2(0, -170));
         line.Pivot = Center;

@@ -23,10 +23,7 @@ public static class ShopKit
         dim.Color = ScreenKit.Dim;
         var panel = DialogFrame.Panel(root.Transform, dialog, size, at);
         float width = MathF.Min(660, size.X - 300);
-        titleText = DialogFrame.Title(panel.Transform, title, width, width - 80, 62, sprite: ribbon);
-        titleText.BestFit = true;
-        titleText.MinSize = 36;
-        titleText.MaxSize = 62;
+        titleText = DialogFrame.Title(panel.Transform, title, width, width - 80, 62, sprite: ribbon, minSize: 36);
         close = DialogFrame.Close(panel.Transform);
         return panel.RectTransform;
     }
@@ -87,14 +84,22 @@ public static class ShopKit
         return img;
     }
 
-    /// <summary>Slow light rays behind a picture.</summary>
-    public static void Rays(Transform parent, Vector2 anchor, float size, Vector2 at, float alpha = 0.7f)
+    /// <summary>Still light rays behind a picture, centred at <paramref name="at"/>; they take no taps.</summary>
+    public static Image Glow(Transform parent, Vector2 anchor, float size, Vector2 at, float alpha, string name = "Glow")
     {
-        var glow = UiBuild.Image("Glow", parent, "UI/GlowRays", anchor, new Vector2(size, size), at);
+        var glow = UiBuild.Image(name, parent, "UI/GlowRays", anchor, new Vector2(size, size), at);
         glow.RectTransform.Pivot = Center;
         glow.Color = glow.Color.WithAlpha(alpha);
         glow.RaycastTarget = false;
-        glow.GameObject.AddComponent<RaysSpin>().secondsPerTurn = 20f;
+        return glow;
+    }
+
+    /// <summary>Slow light rays behind a picture, a turn each <paramref name="seconds"/>.</summary>
+    public static Image Rays(Transform parent, Vector2 anchor, float size, Vector2 at, float alpha = 0.7f, float seconds = 20f, string name = "Glow")
+    {
+        var glow = Glow(parent, anchor, size, at, alpha, name);
+        glow.GameObject.AddComponent<RaysSpin>().secondsPerTurn = seconds;
+        return glow;
     }
 
     /// <summary>A text in a rectangle of its own, centred at <paramref name="at"/>.</summary>

@@ -27,11 +27,7 @@ public static class TreasureLayout
         var main = UiBuild.Stretch("Main", p);
         dialog.mainPopup = main.GameObject;
         dialog.mainBorder = panel.GameObject;
-        var glow = UiBuild.Image("Glow", main, "UI/GlowRays", Top, new Vector2(520, 520), new Vector2(0, -360));
-        glow.RectTransform.Pivot = Center;
-        glow.Color = glow.Color.WithAlpha(0.7f);
-        glow.RaycastTarget = false;
-        glow.GameObject.AddComponent<RaysSpin>().secondsPerTurn = 24f;
+        ShopKit.Rays(main, Top, 520, new Vector2(0, -360), 0.7f, 24f);
         var chest = UiBuild.Image("Chest", main, "UI/IconTreasure", Top, new Vector2(360, 340), new Vector2(0, -360));
         chest.RectTransform.Pivot = Center;
         chest.PreserveAspect = true;

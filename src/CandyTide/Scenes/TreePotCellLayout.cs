@@ -48,9 +48,7 @@ public static class TreePotCellLayout
         task.goTreePot = body.GameObject;
         var b = body.RectTransform;
 
-        var glow = UiBuild.Image("Glow", b, "UI/GlowRays", Center, new Vector2(300, 300), PlantAt);
-        glow.Color = glow.Color.WithAlpha(0.25f);
-        glow.RaycastTarget = false;
+        ShopKit.Glow(b, Center, 300, PlantAt, 0.25f);
 
         var plant = UiBuild.Image("Plant", b, "UI/PotEmpty", Center, new Vector2(256, 256), PlantAt);
         plant.RaycastTarget = false;

@@ -130,10 +130,7 @@ public static class UpgradeLayout
         GameObject? rays = null;
         if (glow)
         {
-            var g = UiBuild.Image("Glow", c, "UI/GlowRays", Top, new Vector2(340, 340), new Vector2(0, -226));
-            g.RectTransform.Pivot = Center;
-            g.Color = g.Color.WithAlpha(0.8f);
-            g.RaycastTarget = false;
+            var g = ShopKit.Glow(c, Top, 340, new Vector2(0, -226), 0.8f);
             g.GameObject.SetActive(false);
             rays = g.GameObject;
         }

@@ -114,13 +114,7 @@ public static class DailyLoginLayout
             body.AnimationState.SetAnimation(0, "Idle1", true);
         }
 
-        var look = stand.GameObject.AddComponent<MixAndMatchSkin>();
-        look.skeletonGraphic = body;
-        look.Type = SkinSpineType.Cat;
-        look.clothes = ShipBuilder.CatParts("Clothes/");
-        look.hats = ShipBuilder.CatParts("Hat/");
-        look.hooks = ShipBuilder.CatParts("Gear/");
-        look.hook = ShipBuilder.HangingHook;
+        var look = ShipBuilder.CatLook(stand.GameObject, body);
 
         var label = UiBuild.Rect("Day", t, new Vector2(0f, 1f), new Vector2(480, 60), new Vector2(350, -52));
         label.Pivot = new Vector2(0f, 0.5f);

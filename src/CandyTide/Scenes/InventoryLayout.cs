@@ -41,16 +41,8 @@ public static class InventoryLayout
 
         var well = UiBuild.Image("Items", p, "UI/CardInset", Top, new Vector2(900, 1150), new Vector2(0, -390), ImageType.Sliced);
         well.RectTransform.Pivot = Top;
-        well.GameObject.AddComponent<RectMask2D>();
-        var scroll = well.GameObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        scroll.Vertical = true;
-        var content = UiBuild.Rect("Content", well.Transform, Top, new Vector2(0, 2190));
-        content.AnchorMin = new Vector2(0f, 1f);
-        content.AnchorMax = new Vector2(1f, 1f);
-        content.Pivot = Top;
-        content.OffsetMin = new Vector2(0f, -2190f);
-        content.OffsetMax = Vector2.Zero;
+        var scroll = UiBuild.VerticalScroll(well.GameObject);
+        var content = UiBuild.TopStrip("Content", well.Transform, 2190);
         scroll.Content = content;
         dialog.rectContentItem = content;
         dialog.taskItemTemplate = Cell(root.Transform);
@@ -132,12 +124,7 @@ public static class InventoryLayout
         var list = UiBuild.Image("gCBB", field.Transform, "UI/CardInset", new Vector2(0.5f, 0f), new Vector2(520, 400), new Vector2(0, 6), ImageType.Sliced);
         list.RectTransform.Pivot = Top;
         dialog.gCBB = list.GameObject;
-        var content = UiBuild.Rect("Content", list.Transform, Top, new Vector2(0, 380), new Vector2(0, -10));
-        content.AnchorMin = new Vector2(0f, 1f);
-        content.AnchorMax = new Vector2(1f, 1f);
-        content.Pivot = Top;
-        content.OffsetMin = new Vector2(0f, -380f);
-        content.OffsetMax = Vector2.Zero;
+        var content = UiBuild.TopStrip("Content", list.Transform, 380);
         dialog.rectContentMap = content;
         list.GameObject.SetActive(false);
 

@@ -58,6 +58,16 @@ public static class ShopKit
         return buy;
     }
 
+    /// <summary>A pack's price button at the panel's foot and the OK button shown in its place when the pack is only shown.</summary>
+    public static (ProductButton Buy, UIButton Confirm) BuyOrConfirm(Transform panel)
+    {
+        var buy = PriceButton(panel, "BtnBuy", "", Bottom, new Vector2(380, 136), new Vector2(0, 50), lookUpAtOnce: false);
+        buy.RectTransform!.Pivot = new Vector2(0.5f, 0f);
+        var confirm = ScreenKit.PushButton("BtnConfirm", panel, "UI/ButtonPrimary", "OK", Bottom, new Vector2(320, 136), new Vector2(0, 50));
+        confirm.RectTransform!.Pivot = new Vector2(0.5f, 0f);
+        return (buy, confirm);
+    }
+
     /// <summary>An icon and a number beside it, left aligned, in a rectangle of its own.</summary>
     public static Text IconLine(Transform parent, string name, string icon, Vector2 anchor, Vector2 at, float width, float size = 48f, Color? color = null)
     {

@@ -66,15 +66,8 @@ public static class TreePotLayout
     private static void Pots(Popup_TreePot dialog, Transform p)
     {
         var well = UiBuild.Image("Pots", p, "UI/CardInset", Top, new Vector2(920, WellHeight), new Vector2(0, -150), ImageType.Sliced);
-        well.GameObject.AddComponent<RectMask2D>();
-        var scroll = well.GameObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        scroll.Vertical = true;
-        var content = UiBuild.Rect("Content", well.Transform, Top, new Vector2(920, Popup_TreePot.ContentBase));
-        content.AnchorMin = new Vector2(0f, 1f);
-        content.AnchorMax = new Vector2(1f, 1f);
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = new Vector2(0, Popup_TreePot.ContentBase);
+        var scroll = UiBuild.VerticalScroll(well.GameObject);
+        var content = UiBuild.TopStrip("Content", well.Transform, Popup_TreePot.ContentBase);
         scroll.Content = content;
         dialog.contentTreePot = content;
         dialog.scrollTreePot = scroll;

@@ -27,10 +27,7 @@ public static class CanX4Layout
         var panel = DialogFrame.Panel(root.Transform, dialog, new Vector2(960, 1080), new Vector2(0, 10));
 
         ShopKit.Rays(panel.Transform, Top, 520, new Vector2(0, -240), 0.6f, 16f);
-        var pile = UiBuild.Image("Coins", panel.Transform, "UI/IconCoinPile", Top, new Vector2(240, 240), new Vector2(0, -240));
-        pile.RectTransform.Pivot = Center;
-        pile.PreserveAspect = true;
-        pile.RaycastTarget = false;
+        ShopKit.Picture(panel.Transform, "Coins", "UI/IconCoinPile", Top, new Vector2(240, 240), new Vector2(0, -240));
 
         DialogFrame.Title(panel.Transform, Title, 660, 580, 66, y: 30);
 

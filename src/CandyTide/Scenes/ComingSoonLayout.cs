@@ -21,10 +21,7 @@ public static class ComingSoonLayout
 
         var top = new Vector2(0.5f, 1f);
         ShopKit.Glow(panel.Transform, top, 380, new Vector2(0, -225), 0.55f);
-        var pic = UiBuild.Image("Icon", panel.Transform, icon, top, new Vector2(190, 190), new Vector2(0, -225));
-        pic.RectTransform.Pivot = center;
-        pic.PreserveAspect = true;
-        pic.RaycastTarget = false;
+        ShopKit.Picture(panel.Transform, "Icon", icon, top, new Vector2(190, 190), new Vector2(0, -225));
 
         var titleText = DialogFrame.Title(panel.Transform, title, 640, 560);
         dialog.txtTitle = titleText;

@@ -162,10 +162,7 @@ public static class GardenPopupsLayout
     internal static Text IconAndLabel(Transform button, string icon, string label)
     {
         var face = UiBuild.Rect("Face", button, Center, new Vector2(280, 100), new Vector2(0, 13));
-        var pic = UiBuild.Image("Icon", face, icon, new Vector2(0f, 0.5f), new Vector2(80, 80), new Vector2(50, 0));
-        pic.RectTransform.Pivot = Center;
-        pic.RaycastTarget = false;
-        pic.PreserveAspect = true;
+        ShopKit.Picture(face, "Icon", icon, new Vector2(0f, 0.5f), new Vector2(80, 80), new Vector2(50, 0));
         var text = UiBuild.Rect("Label", face, new Vector2(0f, 0.5f), new Vector2(170, 100), new Vector2(100, 0));
         text.Pivot = new Vector2(0f, 0.5f);
         return ScreenKit.Label("Text", text, label, 50, Color.White, ScreenKit.Bold, Engine.Rendering.Text.TextAnchor.MiddleLeft);

@@ -189,10 +189,7 @@ public static class HouseAdLayout
         var lines = new Text[3];
         for (int i = 0; i < 3; i++)
         {
-            var icon = UiBuild.Image("Icon" + i, strip, "IconMaps/KDM002Mp0001", new Vector2(0f, 0.5f), new Vector2(124, 124), new Vector2(150, 4));
-            icon.RectTransform.Pivot = Center;
-            icon.PreserveAspect = true;
-            icon.RaycastTarget = false;
+            var icon = ShopKit.Picture(strip, "Icon" + i, "IconMaps/KDM002Mp0001", new Vector2(0f, 0.5f), new Vector2(124, 124), new Vector2(150, 4));
             icons[i] = icon;
 
             var lineBox = UiBuild.Rect("Line" + i, strip, Center, new Vector2(680, 110), new Vector2(40, 6));
@@ -221,12 +218,6 @@ public static class HouseAdLayout
         return banner;
     }
 
-    private static Image Picture(string name, Transform parent, string sprite, Vector2 size, Vector2 position)
-    {
-        var img = UiBuild.Image(name, parent, sprite, Center, size, position);
-        img.RectTransform.Pivot = Center;
-        img.PreserveAspect = true;
-        img.RaycastTarget = false;
-        return img;
-    }
+    private static Image Picture(string name, Transform parent, string sprite, Vector2 size, Vector2 position) =>
+        ShopKit.Picture(parent, name, sprite, Center, size, position);
 }

@@ -66,10 +66,7 @@ public static class InventoryLayout
         lit.RaycastTarget = false;
         lit.GameObject.SetActive(false);
         dialog.imgActiveTasks.Add(lit);
-        var icon = UiBuild.Image("Icon", img.Transform, TabIcons[kind], new Vector2(0f, 0.5f), new Vector2(76, 76), new Vector2(58, 8));
-        icon.RectTransform.Pivot = Center;
-        icon.PreserveAspect = true;
-        icon.RaycastTarget = false;
+        ShopKit.Picture(img.Transform, "Icon", TabIcons[kind], new Vector2(0f, 0.5f), new Vector2(76, 76), new Vector2(58, 8));
         var label = UiBuild.Rect("Label", img.Transform, new Vector2(0f, 0.5f), new Vector2(170, 60), new Vector2(180, 8));
         label.Pivot = Center;
         var text = ScreenKit.Label("Text", label, TabNames[kind], 40, Color.White, ScreenKit.Bold);
@@ -162,13 +159,7 @@ public static class InventoryLayout
         var tag = UiBuild.Image("Number", border.Transform, "UI/CounterPill", new Vector2(1f, 0f), new Vector2(104, 54), new Vector2(-54, 32), ImageType.Sliced);
         tag.RectTransform.Pivot = Center;
         tag.RaycastTarget = false;
-        var number = ScreenKit.Label("Text", tag.RectTransform, "", 34, Color.White, ScreenKit.Bold);
-        number.RectTransform.OffsetMin = new Vector2(8, 2);
-        number.RectTransform.OffsetMax = new Vector2(-8, 0);
-        number.BestFit = true;
-        number.MinSize = 20;
-        number.MaxSize = 34;
-        task.txtNumber = number;
+        task.txtNumber = ScreenKit.TagLabel("Text", tag.RectTransform, "", 34, 8, 20);
 
         task.goNumber = tag.GameObject;
         border.GameObject.SetActive(false);

@@ -140,10 +140,7 @@ public static class MapLayout
     {
         var row = UiBuild.Image(part.Replace(" ", ""), panel, "UI/ListRow", Top, new Vector2(800, 170), new Vector2(0, y), ImageType.Sliced);
         row.RaycastTarget = false;
-        var pic = UiBuild.Image("Icon", row.Transform, icon, new Vector2(0f, 0.5f), new Vector2(128, 128), new Vector2(90, 6));
-        pic.RectTransform.Pivot = Center;
-        pic.PreserveAspect = true;
-        pic.RaycastTarget = false;
+        var pic = ShopKit.Picture(row.Transform, "Icon", icon, new Vector2(0f, 0.5f), new Vector2(128, 128), new Vector2(90, 6));
 
         var label = UiBuild.Rect("Part", row.Transform, new Vector2(0f, 0.5f), new Vector2(330, 60), new Vector2(340, 30));
         label.Pivot = Center;

@@ -102,9 +102,6 @@ public static class ProfileLayout
     /// <summary>A picture at the left end of a push button's face.</summary>
     private static void IconOnButton(UIButton button, string icon, float size, float left)
     {
-        var pic = UiBuild.Image("Icon", button.Transform, icon, new Vector2(0f, 0.5f), new Vector2(size, size), new Vector2(left + size / 2, 11));
-        pic.RectTransform.Pivot = Center;
-        pic.PreserveAspect = true;
-        pic.RaycastTarget = false;
+        ShopKit.Picture(button.Transform, "Icon", icon, new Vector2(0f, 0.5f), new Vector2(size, size), new Vector2(left + size / 2, 11));
     }
 }

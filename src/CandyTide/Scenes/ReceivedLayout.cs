@@ -68,13 +68,7 @@ public static class ReceivedLayout
         var tag = UiBuild.Image("Tag", card.Transform, "UI/CounterPill", new Vector2(0.5f, 0f), new Vector2(150, 58), new Vector2(0, -8), ImageType.Sliced);
         tag.RectTransform.Pivot = new Vector2(0.5f, 0f);
         tag.RaycastTarget = false;
-        var value = ScreenKit.Label("Value", tag.RectTransform, "", 40, Color.White, ScreenKit.Bold);
-        value.RectTransform.OffsetMin = new Vector2(10, 2);
-        value.RectTransform.OffsetMax = new Vector2(-10, 0);
-        value.BestFit = true;
-        value.MinSize = 22;
-        value.MaxSize = 40;
-        task.txtValue = value;
+        task.txtValue = ScreenKit.TagLabel("Value", tag.RectTransform, "", 40, 10, 22);
         task.goValue = tag.GameObject;
 
         task.sprCoinGem.Add(Sprites.Get("UI/IconCoin"));

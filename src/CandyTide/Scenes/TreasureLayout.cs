@@ -28,10 +28,7 @@ public static class TreasureLayout
         dialog.mainPopup = main.GameObject;
         dialog.mainBorder = panel.GameObject;
         ShopKit.Rays(main, Top, 520, new Vector2(0, -360), 0.7f, 24f);
-        var chest = UiBuild.Image("Chest", main, "UI/IconTreasure", Top, new Vector2(360, 340), new Vector2(0, -360));
-        chest.RectTransform.Pivot = Center;
-        chest.PreserveAspect = true;
-        chest.RaycastTarget = false;
+        var chest = ShopKit.Picture(main, "Chest", "UI/IconTreasure", Top, new Vector2(360, 340), new Vector2(0, -360));
         dialog.imgChest = chest;
 
         var pill = UiBuild.Image("TimePill", main, "UI/CounterPill", Top, new Vector2(470, 84), new Vector2(0, -600), ImageType.Sliced);
@@ -70,10 +67,7 @@ public static class TreasureLayout
         var rays = UiBuild.Image("Rays", anim, "UI/GlowRays", Center, new Vector2(900, 900), new Vector2(0, 40));
         rays.RaycastTarget = false;
         rays.GameObject.AddComponent<RaysSpin>().secondsPerTurn = 8f;
-        var big = UiBuild.Image("Treasure", anim, "UI/IconTreasure", Center, new Vector2(380, 360), new Vector2(0, 40));
-        big.RectTransform.Pivot = Center;
-        big.PreserveAspect = true;
-        big.RaycastTarget = false;
+        var big = ShopKit.Picture(anim, "Treasure", "UI/IconTreasure", Center, new Vector2(380, 360), new Vector2(0, 40));
         dialog.imgTreasure = big;
         anim.GameObject.SetActive(false);
         dialog.animCollect = anim.GameObject;

@@ -65,10 +65,7 @@ public static class UpgradeLayout
         dialog.txtLevelRs = rs.Level;
         dialog.txtValueRs = rs.Value;
 
-        var arrow = UiBuild.Image("Arrow", w, "UI/IconArrowNext", Top, new Vector2(110, 110), new Vector2(0, -250));
-        arrow.RectTransform.Pivot = Center;
-        arrow.PreserveAspect = true;
-        arrow.RaycastTarget = false;
+        var arrow = ShopKit.Picture(w, "Arrow", "UI/IconArrowNext", Top, new Vector2(110, 110), new Vector2(0, -250));
         dialog.goArrow = arrow.GameObject;
 
         var line = UiBuild.Rect("CoinLine", p, Top, new Vector2(800, 60), new Vector2(0, -955));

@@ -22,20 +22,11 @@ public static class BirdRewardLayout
 
     public static GameObject Build()
     {
-        var root = GameObject.CreateTemplate("popup_MnBirdReward", rect: true);
-        root.RectTransform!.Stretch();
-        var dim = root.AddComponent<Image>();
-        dim.Color = ScreenKit.Dim;
-        var dialog = root.AddComponent<Popup_MnBirdReward>();
+        var root = DialogFrame.Root<Popup_MnBirdReward>("popup_MnBirdReward", out var dialog);
 
-        var panel = UiBuild.Image("Panel", root.Transform, "UI/Panel", Center, new Vector2(940, 1000), new Vector2(0, -20), ImageType.Sliced);
-        dialog.popup = panel.RectTransform;
+        var panel = DialogFrame.Panel(root.Transform, dialog, new Vector2(940, 1000), new Vector2(0, -20));
 
-        var glow = UiBuild.Image("Glow", panel.Transform, "UI/GlowRays", Top, new Vector2(560, 560), new Vector2(0, -250));
-        glow.RectTransform.Pivot = Center;
-        glow.Color = glow.Color.WithAlpha(0.6f);
-        glow.RaycastTarget = false;
-        glow.GameObject.AddComponent<RaysSpin>().secondsPerTurn = 16f;
+        ShopKit.Rays(panel.Transform, Top, 560, new Vector2(0, -250), 0.6f, 16f);
 
         // The bird itself, flapping, facing the player's right.
         var birdAt = UiBuild.Rect("Bird", panel.Transform, Top, new Vector2(10, 10), new Vector2(0, -250));
@@ -45,12 +36,7 @@ public static class BirdRewardLayout
         bird.SkeletonDataName = "Bird";
         dialog.skeletonBird = bird;
 
-        var banner = UiBuild.Image("Banner", panel.Transform, "UI/TitleBanner", Top, new Vector2(640, 160), new Vector2(0, 30), ImageType.Sliced);
-        banner.RectTransform.Pivot = Center;
-        banner.RaycastTarget = false;
-        var band = UiBuild.Rect("Band", banner.Transform, Top, new Vector2(560, 100), new Vector2(0, -12));
-        band.Pivot = Top;
-        ScreenKit.ShadowLabel("Title", band, Title, 66, ScreenKit.Bold, 4f);
+        DialogFrame.Title(panel.Transform, Title, 640, 560, 66, y: 30);
 
         var line = UiBuild.Rect("Line", panel.Transform, Top, new Vector2(820, 110), new Vector2(0, -405));
         line.Pivot = Top;
@@ -73,11 +59,7 @@ public static class BirdRewardLayout
         sign.RaycastTarget = false;
         dialog.btnWatchAds = watch;
 
-        var close = UiBuild.Image("BtnClose", panel.Transform, "UI/ButtonClose", new Vector2(1f, 1f), new Vector2(100, 112), new Vector2(-6, 10));
-        close.RectTransform.Pivot = Center;
-        var closeButton = close.GameObject.AddComponent<UIButton>();
-        closeButton.TargetGraphic = close;
-        dialog.btnClose = closeButton;
+        dialog.btnClose = DialogFrame.Close(panel.Transform);
         return root;
     }
 

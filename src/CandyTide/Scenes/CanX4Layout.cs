@@ -22,31 +22,14 @@ public static class CanX4Layout
 
     public static GameObject Build()
     {
-        var root = GameObject.CreateTemplate("popup_MnCanX4", rect: true);
-        root.RectTransform!.Stretch();
-        var dim = root.AddComponent<Image>();
-        dim.Color = ScreenKit.Dim;
-        var dialog = root.AddComponent<Popup_MnCanX4>();
+        var root = DialogFrame.Root<Popup_MnCanX4>("popup_MnCanX4", out var dialog);
 
-        var panel = UiBuild.Image("Panel", root.Transform, "UI/Panel", Center, new Vector2(960, 1080), new Vector2(0, 10), ImageType.Sliced);
-        dialog.popup = panel.RectTransform;
+        var panel = DialogFrame.Panel(root.Transform, dialog, new Vector2(960, 1080), new Vector2(0, 10));
 
-        var glow = UiBuild.Image("Glow", panel.Transform, "UI/GlowRays", Top, new Vector2(520, 520), new Vector2(0, -240));
-        glow.RectTransform.Pivot = Center;
-        glow.Color = glow.Color.WithAlpha(0.6f);
-        glow.RaycastTarget = false;
-        glow.GameObject.AddComponent<RaysSpin>().secondsPerTurn = 16f;
-        var pile = UiBuild.Image("Coins", panel.Transform, "UI/IconCoinPile", Top, new Vector2(240, 240), new Vector2(0, -240));
-        pile.RectTransform.Pivot = Center;
-        pile.PreserveAspect = true;
-        pile.RaycastTarget = false;
+        ShopKit.Rays(panel.Transform, Top, 520, new Vector2(0, -240), 0.6f, 16f);
+        ShopKit.Picture(panel.Transform, "Coins", "UI/IconCoinPile", Top, new Vector2(240, 240), new Vector2(0, -240));
 
-        var banner = UiBuild.Image("Banner", panel.Transform, "UI/TitleBanner", Top, new Vector2(660, 160), new Vector2(0, 30), ImageType.Sliced);
-        banner.RectTransform.Pivot = Center;
-        banner.RaycastTarget = false;
-        var band = UiBuild.Rect("Band", banner.Transform, Top, new Vector2(580, 100), new Vector2(0, -12));
-        band.Pivot = Top;
-        ScreenKit.ShadowLabel("Title", band, Title, 66, ScreenKit.Bold, 4f);
+        DialogFrame.Title(panel.Transform, Title, 660, 580, 66, y: 30);
 
         var line = UiBuild.Rect("Line", panel.Transform, Top, new Vector2(860, 70), new Vector2(0, -410));
         line.Pivot = Center;
@@ -57,11 +40,7 @@ public static class CanX4Layout
         dialog.txtNew = Offer(panel.Transform, "Video", 215f, "UI/BadgeX4", "UI/ButtonSecondary", Watch, "UI/IconVideo", out var watch);
         dialog.btnWatchAds = watch;
 
-        var close = UiBuild.Image("BtnClose", panel.Transform, "UI/ButtonClose", new Vector2(1f, 1f), new Vector2(100, 112), new Vector2(-6, 10));
-        close.RectTransform.Pivot = Center;
-        var closeButton = close.GameObject.AddComponent<UIButton>();
-        closeButton.TargetGraphic = close;
-        dialog.btnClose = closeButton;
+        dialog.btnClose = DialogFrame.Close(panel.Transform);
         return root;
     }
 

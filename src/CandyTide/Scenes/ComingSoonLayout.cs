@@ -14,34 +14,16 @@ public static class ComingSoonLayout
     public static GameObject Build<T>(string slot, string title, string icon)
         where T : ComingSoonDialog<T>, new()
     {
-        var root = GameObject.CreateTemplate(slot, rect: true);
-        root.RectTransform!.Stretch();
-        var dim = root.AddComponent<Image>();
-        dim.Color = ScreenKit.Dim;
-        var dialog = root.AddComponent<T>();
+        var root = DialogFrame.Root<T>(slot, out var dialog);
 
         var center = new Vector2(0.5f, 0.5f);
-        var panel = UiBuild.Image("Panel", root.Transform, "UI/Panel", center, new Vector2(860, 750), new Vector2(0, 10), ImageType.Sliced);
-        dialog.popup = panel.RectTransform;
+        var panel = DialogFrame.Panel(root.Transform, dialog, new Vector2(860, 750), new Vector2(0, 10));
 
         var top = new Vector2(0.5f, 1f);
-        var glow = UiBuild.Image("Glow", panel.Transform, "UI/GlowRays", top, new Vector2(380, 380), new Vector2(0, -225));
-        glow.RectTransform.Pivot = center;
-        glow.Color = glow.Color.WithAlpha(0.55f);
-        glow.RaycastTarget = false;
-        var pic = UiBuild.Image("Icon", panel.Transform, icon, top, new Vector2(190, 190), new Vector2(0, -225));
-        pic.RectTransform.Pivot = center;
-        pic.PreserveAspect = true;
-        pic.RaycastTarget = false;
+        ShopKit.Glow(panel.Transform, top, 380, new Vector2(0, -225), 0.55f);
+        ShopKit.Picture(panel.Transform, "Icon", icon, top, new Vector2(190, 190), new Vector2(0, -225));
 
-        var banner = UiBuild.Image("Banner", panel.Transform, "UI/TitleBanner", top, new Vector2(640, 160), new Vector2(0, 22), ImageType.Sliced);
-        banner.RectTransform.Pivot = center;
-        banner.RaycastTarget = false;
-
-        // The ribbon's band is its upper 100 units.
-        var band = UiBuild.Rect("Band", banner.Transform, top, new Vector2(560, 100), new Vector2(0, -12));
-        band.Pivot = top;
-        var titleText = ScreenKit.ShadowLabel("Title", band, title, 64, ScreenKit.Bold, 4f);
+        var titleText = DialogFrame.Title(panel.Transform, title, 640, 560);
         dialog.txtTitle = titleText;
 
         var sub = UiBuild.Rect("Subtitle", panel.Transform, top, new Vector2(760, 80), new Vector2(0, -400));
@@ -55,11 +37,7 @@ public static class ComingSoonLayout
 
         dialog.btnOk = ScreenKit.PushButton("BtnOk", panel.Transform, "UI/ButtonPrimary", "OK", new Vector2(0.5f, 0f), new Vector2(320, 136), new Vector2(0, 50));
 
-        var close = UiBuild.Image("BtnClose", panel.Transform, "UI/ButtonClose", new Vector2(1f, 1f), new Vector2(100, 112), new Vector2(-6, 10));
-        close.RectTransform.Pivot = center;
-        var closeButton = close.GameObject.AddComponent<UIButton>();
-        closeButton.TargetGraphic = close;
-        dialog.btnClose = closeButton;
+        dialog.btnClose = DialogFrame.Close(panel.Transform);
         return root;
     }
 }

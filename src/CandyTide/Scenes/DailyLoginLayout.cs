@@ -46,22 +46,12 @@ public static class DailyLoginLayout
 
     public static GameObject Build()
     {
-        var root = GameObject.CreateTemplate("popup_DailyLogin", rect: true);
-        root.RectTransform!.Stretch();
-        var dim = root.AddComponent<Image>();
-        dim.Color = ScreenKit.Dim;
-        var dialog = root.AddComponent<Popup_DailyLogin>();
+        var root = DialogFrame.Root<Popup_DailyLogin>("popup_DailyLogin", out var dialog);
 
-        var panel = UiBuild.Image("Panel", root.Transform, "UI/Panel", Center, new Vector2(980, 1440), new Vector2(0, -10), ImageType.Sliced);
-        dialog.popup = panel.RectTransform;
+        var panel = DialogFrame.Panel(root.Transform, dialog, new Vector2(980, 1440), new Vector2(0, -10));
         var p = panel.Transform;
 
-        var banner = UiBuild.Image("Banner", p, "UI/TitleBanner", Top, new Vector2(660, 160), new Vector2(0, 22), ImageType.Sliced);
-        banner.RectTransform.Pivot = Center;
-        banner.RaycastTarget = false;
-        var band = UiBuild.Rect("Band", banner.Transform, Top, new Vector2(580, 100), new Vector2(0, -12));
-        band.Pivot = Top;
-        ScreenKit.ShadowLabel("Title", band, Title, 66, ScreenKit.Bold, 4f);
+        DialogFrame.Title(p, Title, 660, 580, 66);
 
         var line = UiBuild.Rect("Line", p, Top, new Vector2(880, 60), new Vector2(0, -138));
         line.Pivot = Center;
@@ -79,11 +69,7 @@ public static class DailyLoginLayout
         dialog.taskDayDailies.Add(last);
         dialog.matchSkinDay7 = cat;
 
-        var close = UiBuild.Image("BtnClose", p, "UI/ButtonClose", new Vector2(1f, 1f), new Vector2(100, 112), new Vector2(-6, 10));
-        close.RectTransform.Pivot = Center;
-        var closeButton = close.GameObject.AddComponent<UIButton>();
-        closeButton.TargetGraphic = close;
-        dialog.btnClose = closeButton;
+        dialog.btnClose = DialogFrame.Close(p);
         return root;
     }
 
@@ -117,10 +103,7 @@ public static class DailyLoginLayout
         var t = card.Transform;
 
         // The cat stands in the card's left third on a soft glow.
-        var glow = UiBuild.Image("Glow", t, "UI/GlowRays", new Vector2(0f, 0.5f), new Vector2(330, 330), new Vector2(170, 0));
-        glow.RectTransform.Pivot = Center;
-        glow.Color = glow.Color.WithAlpha(0.6f);
-        glow.RaycastTarget = false;
+        ShopKit.Glow(t, new Vector2(0f, 0.5f), 330, new Vector2(170, 0), 0.6f);
         var stand = UiBuild.Rect("Cat", t, new Vector2(0f, 0f), new Vector2(10, 10), new Vector2(170, 44));
         stand.Pivot = Center;
         var body = stand.GameObject.AddComponent<SkeletonGraphic>();
@@ -131,13 +114,7 @@ public static class DailyLoginLayout
             body.AnimationState.SetAnimation(0, "Idle1", true);
         }
 
-        var look = stand.GameObject.AddComponent<MixAndMatchSkin>();
-        look.skeletonGraphic = body;
-        look.Type = SkinSpineType.Cat;
-        look.clothes = ShipBuilder.CatParts("Clothes/");
-        look.hats = ShipBuilder.CatParts("Hat/");
-        look.hooks = ShipBuilder.CatParts("Gear/");
-        look.hook = ShipBuilder.HangingHook;
+        var look = ShipBuilder.CatLook(stand.GameObject, body);
 
         var label = UiBuild.Rect("Day", t, new Vector2(0f, 1f), new Vector2(480, 60), new Vector2(350, -52));
         label.Pivot = new Vector2(0f, 0.5f);

@@ -30,11 +30,7 @@ public static class GardenPopupsLayout
         var (root, panel) = Frame<Popup_TreeGrowFaster>("popup_TreeGrowFaster", GrowTitle, new Vector2(860, 900), "UI/TitleBannerBlue", out var dialog);
         var p = panel.Transform;
 
-        var glow = UiBuild.Image("Glow", p, "UI/GlowRays", Top, new Vector2(360, 360), new Vector2(0, -260));
-        glow.RectTransform.Pivot = Center;
-        glow.Color = glow.Color.WithAlpha(0.6f);
-        glow.RaycastTarget = false;
-        glow.GameObject.AddComponent<RaysSpin>().secondsPerTurn = 20f;
+        ShopKit.Rays(p, Top, 360, new Vector2(0, -260), 0.6f, 20f);
         var glass = UiBuild.Image("Hourglass", p, "UI/IconHourglass", Top, new Vector2(190, 190), new Vector2(0, -260));
         glass.RectTransform.Pivot = Center;
         glass.RaycastTarget = false;
@@ -60,7 +56,7 @@ public static class GardenPopupsLayout
         dialog.btnInstantGrow = gems;
         dialog.txtGem = IconAndLabel(gems.Transform, "UI/IconGem", Popup_TreeGrowFaster.GemPrice.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
-        dialog.btnClose = Close(p);
+        dialog.btnClose = DialogFrame.Close(p);
         return root;
     }
 
@@ -82,7 +78,7 @@ public static class GardenPopupsLayout
         dialog.txtNameTree = text;
         dialog.btnYes = ScreenKit.PushButton("BtnYes", p, "UI/ButtonDanger", Yes, Bottom, new Vector2(300, 140), new Vector2(-170, 56));
         dialog.btnNo = ScreenKit.PushButton("BtnNo", p, "UI/ButtonSecondary", No, Bottom, new Vector2(300, 140), new Vector2(170, 56));
-        dialog.btnClose = Close(p);
+        dialog.btnClose = DialogFrame.Close(p);
         return root;
     }
 
@@ -121,7 +117,7 @@ public static class GardenPopupsLayout
             dialog.cards.Add(Card(well.Transform, new Vector2(((i % 2) - 0.5f) * 440, -20 - ((i / 2) * 285))));
         }
 
-        dialog.btnClose = Close(p);
+        dialog.btnClose = DialogFrame.Close(p);
         return root;
     }
 
@@ -156,38 +152,17 @@ public static class GardenPopupsLayout
     internal static (GameObject Root, Image Panel) Frame<T>(string slot, string title, Vector2 size, string banner, out T dialog)
         where T : Dialog, new()
     {
-        var root = GameObject.CreateTemplate(slot, rect: true);
-        root.RectTransform!.Stretch();
-        var dim = root.AddComponent<Image>();
-        dim.Color = ScreenKit.Dim;
-        dialog = root.AddComponent<T>();
-        var panel = UiBuild.Image("Panel", root.Transform, "UI/Panel", Center, size, new Vector2(0, 10), ImageType.Sliced);
-        dialog.popup = panel.RectTransform;
-        var ribbon = UiBuild.Image("Banner", panel.Transform, banner, Top, new Vector2(600, 160), new Vector2(0, 22), ImageType.Sliced);
-        ribbon.RectTransform.Pivot = Center;
-        ribbon.RaycastTarget = false;
-        var band = UiBuild.Rect("Band", ribbon.Transform, Top, new Vector2(520, 100), new Vector2(0, -12));
-        ScreenKit.ShadowLabel("Title", band, title, 62, ScreenKit.Bold, 4f);
+        var root = DialogFrame.Root<T>(slot, out dialog);
+        var panel = DialogFrame.Panel(root.Transform, dialog, size, new Vector2(0, 10));
+        DialogFrame.Title(panel.Transform, title, 600, 520, 62, sprite: banner);
         return (root, panel);
-    }
-
-    internal static UIButton Close(Transform panel)
-    {
-        var close = UiBuild.Image("BtnClose", panel, "UI/ButtonClose", new Vector2(1f, 1f), new Vector2(100, 112), new Vector2(-6, 10));
-        close.RectTransform.Pivot = Center;
-        var button = close.GameObject.AddComponent<UIButton>();
-        button.TargetGraphic = close;
-        return button;
     }
 
     /// <summary>An icon and a short white label side by side on a push button's face; returns the label.</summary>
     internal static Text IconAndLabel(Transform button, string icon, string label)
     {
         var face = UiBuild.Rect("Face", button, Center, new Vector2(280, 100), new Vector2(0, 13));
-        var pic = UiBuild.Image("Icon", face, icon, new Vector2(0f, 0.5f), new Vector2(80, 80), new Vector2(50, 0));
-        pic.RectTransform.Pivot = Center;
-        pic.RaycastTarget = false;
-        pic.PreserveAspect = true;
+        ShopKit.Picture(face, "Icon", icon, new Vector2(0f, 0.5f), new Vector2(80, 80), new Vector2(50, 0));
         var text = UiBuild.Rect("Label", face, new Vector2(0f, 0.5f), new Vector2(170, 100), new Vector2(100, 0));
         text.Pivot = new Vector2(0f, 0.5f);
         return ScreenKit.Label("Text", text, label, 50, Color.White, ScreenKit.Bold, Engine.Rendering.Text.TextAnchor.MiddleLeft);

@@ -56,15 +56,7 @@ public static class HouseAdLayout
 
         Hero(screen, panel.Transform);
 
-        var banner = UiBuild.Image("Banner", panel.Transform, "UI/TitleBanner", Top, new Vector2(800, 160), new Vector2(0, 30), ImageType.Sliced);
-        banner.RectTransform.Pivot = Center;
-        banner.RaycastTarget = false;
-        var band = UiBuild.Rect("Band", banner.Transform, Top, new Vector2(660, 100), new Vector2(0, -12));
-        band.Pivot = Top;
-        screen.txtTitle = ScreenKit.ShadowLabel("Title", band, "", 60, ScreenKit.Bold, 4f);
-        screen.txtTitle.BestFit = true;
-        screen.txtTitle.MinSize = 36;
-        screen.txtTitle.MaxSize = 60;
+        screen.txtTitle = DialogFrame.Title(panel.Transform, "", 800, 660, 60, y: 30, minSize: 36);
 
         var lineBox = UiBuild.Rect("Line", panel.Transform, Top, new Vector2(840, 120), new Vector2(0, -890));
         lineBox.Pivot = Top;
@@ -125,10 +117,7 @@ public static class HouseAdLayout
         heroButton.TargetGraphic = well;
         screen.btnHero = heroButton;
 
-        var rays = UiBuild.Image("Rays", well.Transform, "UI/GlowRays", Center, new Vector2(1100, 1100));
-        rays.RectTransform.Pivot = Center;
-        rays.Color = rays.Color.WithAlpha(0.55f);
-        rays.RaycastTarget = false;
+        var rays = ShopKit.Glow(well.Transform, Center, 1100, default, 0.55f, "Rays");
         screen.rectRays = rays.RectTransform;
 
         // The next sea: its picture drifting in the window, its porthole badge swaying in the corner.
@@ -200,10 +189,7 @@ public static class HouseAdLayout
         var lines = new Text[3];
         for (int i = 0; i < 3; i++)
         {
-            var icon = UiBuild.Image("Icon" + i, strip, "IconMaps/KDM002Mp0001", new Vector2(0f, 0.5f), new Vector2(124, 124), new Vector2(150, 4));
-            icon.RectTransform.Pivot = Center;
-            icon.PreserveAspect = true;
-            icon.RaycastTarget = false;
+            var icon = ShopKit.Picture(strip, "Icon" + i, "IconMaps/KDM002Mp0001", new Vector2(0f, 0.5f), new Vector2(124, 124), new Vector2(150, 4));
             icons[i] = icon;
 
             var lineBox = UiBuild.Rect("Line" + i, strip, Center, new Vector2(680, 110), new Vector2(40, 6));
@@ -232,12 +218,6 @@ public static class HouseAdLayout
         return banner;
     }
 
-    private static Image Picture(string name, Transform parent, string sprite, Vector2 size, Vector2 position)
-    {
-        var img = UiBuild.Image(name, parent, sprite, Center, size, position);
-        img.RectTransform.Pivot = Center;
-        img.PreserveAspect = true;
-        img.RaycastTarget = false;
-        return img;
-    }
+    private static Image Picture(string name, Transform parent, string sprite, Vector2 size, Vector2 position) =>
+        ShopKit.Picture(parent, name, sprite, Center, size, position);
 }

@@ -27,21 +27,12 @@ public static class InventoryLayout
 
     public static GameObject Build()
     {
-        var root = GameObject.CreateTemplate("popup_Inventory", rect: true);
-        root.RectTransform!.Stretch();
-        var dim = root.AddComponent<Image>();
-        dim.Color = ScreenKit.Dim;
-        var dialog = root.AddComponent<Popup_Inventory>();
+        var root = DialogFrame.Root<Popup_Inventory>("popup_Inventory", out var dialog);
 
-        var panel = UiBuild.Image("Panel", root.Transform, "UI/Panel", Center, new Vector2(PanelWidth, PanelHeight), new Vector2(0, -10), ImageType.Sliced);
-        dialog.popup = panel.RectTransform;
+        var panel = DialogFrame.Panel(root.Transform, dialog, new Vector2(PanelWidth, PanelHeight), new Vector2(0, -10));
         var p = panel.Transform;
 
-        var banner = UiBuild.Image("Banner", p, "UI/TitleBanner", Top, new Vector2(620, 160), new Vector2(0, 22), ImageType.Sliced);
-        banner.RectTransform.Pivot = Center;
-        banner.RaycastTarget = false;
-        var band = UiBuild.Rect("Band", banner.Transform, Top, new Vector2(520, 100), new Vector2(0, -12));
-        ScreenKit.ShadowLabel("Title", band, Title, 64, ScreenKit.Bold, 4f);
+        DialogFrame.Title(p, Title, 620, 520);
 
         for (int i = 0; i < TabNames.Length; i++)
         {
@@ -50,27 +41,15 @@ public static class InventoryLayout
 
         var well = UiBuild.Image("Items", p, "UI/CardInset", Top, new Vector2(900, 1150), new Vector2(0, -390), ImageType.Sliced);
         well.RectTransform.Pivot = Top;
-        well.GameObject.AddComponent<RectMask2D>();
-        var scroll = well.GameObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        scroll.Vertical = true;
-        var content = UiBuild.Rect("Content", well.Transform, Top, new Vector2(0, 2190));
-        content.AnchorMin = new Vector2(0f, 1f);
-        content.AnchorMax = new Vector2(1f, 1f);
-        content.Pivot = Top;
-        content.OffsetMin = new Vector2(0f, -2190f);
-        content.OffsetMax = Vector2.Zero;
+        var scroll = UiBuild.VerticalScroll(well.GameObject);
+        var content = UiBuild.TopStrip("Content", well.Transform, 2190);
         scroll.Content = content;
         dialog.rectContentItem = content;
         dialog.taskItemTemplate = Cell(root.Transform);
 
         Selector(p, dialog, root.Transform);
 
-        var close = UiBuild.Image("BtnClose", p, "UI/ButtonClose", new Vector2(1f, 1f), new Vector2(100, 112), new Vector2(-6, 10));
-        close.RectTransform.Pivot = Center;
-        var closeButton = close.GameObject.AddComponent<UIButton>();
-        closeButton.TargetGraphic = close;
-        dialog.btnClose = closeButton;
+        dialog.btnClose = DialogFrame.Close(p);
 
         dialog.detailInventorySkin = Detail(root.Transform, "DetailSkin", withDesc: false);
         dialog.detailInventoryFlowerSeed = Detail(root.Transform, "DetailFlowerSeed", withDesc: true);
@@ -87,10 +66,7 @@ public static class InventoryLayout
         lit.RaycastTarget = false;
         lit.GameObject.SetActive(false);
         dialog.imgActiveTasks.Add(lit);
-        var icon = UiBuild.Image("Icon", img.Transform, TabIcons[kind], new Vector2(0f, 0.5f), new Vector2(76, 76), new Vector2(58, 8));
-        icon.RectTransform.Pivot = Center;
-        icon.PreserveAspect = true;
-        icon.RaycastTarget = false;
+        ShopKit.Picture(img.Transform, "Icon", TabIcons[kind], new Vector2(0f, 0.5f), new Vector2(76, 76), new Vector2(58, 8));
         var label = UiBuild.Rect("Label", img.Transform, new Vector2(0f, 0.5f), new Vector2(170, 60), new Vector2(180, 8));
         label.Pivot = Center;
         var text = ScreenKit.Label("Text", label, TabNames[kind], 40, Color.White, ScreenKit.Bold);
@@ -145,12 +121,7 @@ public static class InventoryLayout
         var list = UiBuild.Image("gCBB", field.Transform, "UI/CardInset", new Vector2(0.5f, 0f), new Vector2(520, 400), new Vector2(0, 6), ImageType.Sliced);
         list.RectTransform.Pivot = Top;
         dialog.gCBB = list.GameObject;
-        var content = UiBuild.Rect("Content", list.Transform, Top, new Vector2(0, 380), new Vector2(0, -10));
-        content.AnchorMin = new Vector2(0f, 1f);
-        content.AnchorMax = new Vector2(1f, 1f);
-        content.Pivot = Top;
-        content.OffsetMin = new Vector2(0f, -380f);
-        content.OffsetMax = Vector2.Zero;
+        var content = UiBuild.TopStrip("Content", list.Transform, 380);
         dialog.rectContentMap = content;
         list.GameObject.SetActive(false);
 
@@ -188,13 +159,7 @@ public static class InventoryLayout
         var tag = UiBuild.Image("Number", border.Transform, "UI/CounterPill", new Vector2(1f, 0f), new Vector2(104, 54), new Vector2(-54, 32), ImageType.Sliced);
         tag.RectTransform.Pivot = Center;
         tag.RaycastTarget = false;
-        var number = ScreenKit.Label("Text", tag.RectTransform, "", 34, Color.White, ScreenKit.Bold);
-        number.RectTransform.OffsetMin = new Vector2(8, 2);
-        number.RectTransform.OffsetMax = new Vector2(-8, 0);
-        number.BestFit = true;
-        number.MinSize = 20;
-        number.MaxSize = 34;
-        task.txtNumber = number;
+        task.txtNumber = ScreenKit.TagLabel("Text", tag.RectTransform, "", 34, 8, 20);
 
         task.goNumber = tag.GameObject;
         border.GameObject.SetActive(false);
@@ -203,29 +168,16 @@ public static class InventoryLayout
 
     private static Popup_MnDetailInventory Detail(Transform parent, string name, bool withDesc)
     {
-        var node = UiBuild.Stretch(name, parent);
-        var cover = node.GameObject.AddComponent<Image>();
-        cover.Color = ScreenKit.Dim;
-        var detail = node.GameObject.AddComponent<Popup_MnDetailInventory>();
+        var detail = DialogFrame.Cover<Popup_MnDetailInventory>(name, parent);
+        var node = detail.Transform;
         node.GameObject.AddComponent<Button>();
 
         var panel = UiBuild.Image("Panel", node, "UI/Panel", Center, new Vector2(780, 760), default, ImageType.Sliced);
         detail.rectPanel = panel.RectTransform;
         var p = panel.Transform;
-        var banner = UiBuild.Image("Banner", p, "UI/TitleBannerBlue", Top, new Vector2(700, 160), new Vector2(0, 22), ImageType.Sliced);
-        banner.RectTransform.Pivot = Center;
-        banner.RaycastTarget = false;
-        var band = UiBuild.Rect("Band", banner.Transform, Top, new Vector2(580, 100), new Vector2(0, -12));
-        var title = ScreenKit.ShadowLabel("Title", band, "", 52, ScreenKit.Bold, 3f);
-        title.BestFit = true;
-        title.MinSize = 28;
-        title.MaxSize = 52;
-        detail.txtName = title;
+        detail.txtName = DialogFrame.Title(p, "", 700, 580, 52, sprite: "UI/TitleBannerBlue", drop: 3f, minSize: 28);
 
-        var glow = UiBuild.Image("Glow", p, "UI/GlowRays", Top, new Vector2(380, 380), new Vector2(0, -270));
-        glow.RectTransform.Pivot = Center;
-        glow.Color = glow.Color.WithAlpha(0.6f);
-        glow.RaycastTarget = false;
+        ShopKit.Glow(p, Top, 380, new Vector2(0, -270), 0.6f);
         var icon = UiBuild.Image("Icon", p, "UI/IconFlower", Top, new Vector2(256, 256), new Vector2(0, -270));
         icon.RectTransform.Pivot = Center;
         icon.RaycastTarget = false;
@@ -243,11 +195,7 @@ public static class InventoryLayout
             detail.txtDesc = text;
         }
 
-        var close = UiBuild.Image("BtnClose", p, "UI/ButtonClose", new Vector2(1f, 1f), new Vector2(100, 112), new Vector2(-6, 10));
-        close.RectTransform.Pivot = Center;
-        var closeButton = close.GameObject.AddComponent<UIButton>();
-        closeButton.TargetGraphic = close;
-        detail.btnClose = closeButton;
+        detail.btnClose = DialogFrame.Close(p);
         node.GameObject.SetActive(false);
         return detail;
     }

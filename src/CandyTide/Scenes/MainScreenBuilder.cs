@@ -137,13 +137,7 @@ public static class MainScreenBuilder
         var pill = UiBuild.Image("TimePill", ui.btnTreasure.Transform, "UI/CounterPill", new Vector2(0.5f, 0f), new Vector2(196, 60), new Vector2(0, -8), ImageType.Sliced);
         pill.RectTransform.Pivot = new Vector2(0.5f, 1f);
         pill.RaycastTarget = false;
-        var time = ScreenKit.Label("Time", pill.RectTransform, UIMainGame.OpenNow, 32, Color.White, ScreenKit.Bold);
-        time.BestFit = true;
-        time.MinSize = 20;
-        time.MaxSize = 32;
-        time.RectTransform.OffsetMin = new Vector2(14, 2);
-        time.RectTransform.OffsetMax = new Vector2(-14, 0);
-        ui.txtTimeGift = time;
+        ui.txtTimeGift = ScreenKit.TagLabel("Time", pill.RectTransform, UIMainGame.OpenNow, 32, 14, 20);
         ui.btnTreasure.GameObject.SetActive(false);
 
         // The play button breathes gently; the pulse lives on a holder so the button's own press scale stays clean.

@@ -32,21 +32,12 @@ public static class MapLayout
 
     public static GameObject Build(int tiles = 5)
     {
-        var root = GameObject.CreateTemplate("popup_Map", rect: true);
-        root.RectTransform!.Stretch();
-        var dim = root.AddComponent<Image>();
-        dim.Color = ScreenKit.Dim;
-        var dialog = root.AddComponent<Popup_Map>();
+        var root = DialogFrame.Root<Popup_Map>("popup_Map", out var dialog);
 
-        var panel = UiBuild.Image("Panel", root.Transform, "UI/Panel", Center, new Vector2(PanelWidth, PanelHeight), new Vector2(0, -10), ImageType.Sliced);
-        dialog.popup = panel.RectTransform;
+        var panel = DialogFrame.Panel(root.Transform, dialog, new Vector2(PanelWidth, PanelHeight), new Vector2(0, -10));
         var p = panel.Transform;
 
-        var banner = UiBuild.Image("Banner", p, "UI/TitleBanner", Top, new Vector2(620, 160), new Vector2(0, 22), ImageType.Sliced);
-        banner.RectTransform.Pivot = Center;
-        banner.RaycastTarget = false;
-        var band = UiBuild.Rect("Band", banner.Transform, Top, new Vector2(520, 100), new Vector2(0, -12));
-        ScreenKit.ShadowLabel("Title", band, Title, 64, ScreenKit.Bold, 4f);
+        DialogFrame.Title(p, Title, 620, 520);
 
         var hint = UiBuild.Rect("Hint", p, Top, new Vector2(880, 60), new Vector2(0, -128));
         hint.Pivot = Center;
@@ -66,11 +57,7 @@ public static class MapLayout
             dialog.taskMaps.Add(Tile(well.Transform, i, new Vector2(x, -30f - TileHeight * 0.5f - row * (TileHeight + 30f))));
         }
 
-        var close = UiBuild.Image("BtnClose", p, "UI/ButtonClose", new Vector2(1f, 1f), new Vector2(100, 112), new Vector2(-6, 10));
-        close.RectTransform.Pivot = Center;
-        var closeButton = close.GameObject.AddComponent<UIButton>();
-        closeButton.TargetGraphic = close;
-        dialog.btnClose = closeButton;
+        dialog.btnClose = DialogFrame.Close(p);
 
         dialog.Popup_MnMapRpm = Requirements(root.Transform);
         dialog.popup_MnComing = ComingSoon(root.Transform);
@@ -127,24 +114,14 @@ public static class MapLayout
     /// <summary>The requirements: a dimmed cover (a tap on it closes), a panel with a row for each of the three parts.</summary>
     private static Popup_MnMapRpm Requirements(Transform parent)
     {
-        var node = UiBuild.Stretch("Popup_MnMapRpm", parent);
-        var cover = node.GameObject.AddComponent<Image>();
-        cover.Color = ScreenKit.Dim;
-        var rqm = node.GameObject.AddComponent<Popup_MnMapRpm>();
+        var rqm = DialogFrame.Cover<Popup_MnMapRpm>("Popup_MnMapRpm", parent);
+        var node = rqm.Transform;
         node.GameObject.AddComponent<Button>();
 
         var panel = UiBuild.Image("Panel", node, "UI/Panel", Center, new Vector2(900, 840), new Vector2(0, 0), ImageType.Sliced);
         rqm.rectPanel = panel.RectTransform;
         var p = panel.Transform;
-        var banner = UiBuild.Image("Banner", p, "UI/TitleBannerBlue", Top, new Vector2(820, 160), new Vector2(0, 22), ImageType.Sliced);
-        banner.RectTransform.Pivot = Center;
-        banner.RaycastTarget = false;
-        var band = UiBuild.Rect("Band", banner.Transform, Top, new Vector2(700, 100), new Vector2(0, -12));
-        var title = ScreenKit.ShadowLabel("Title", band, "", 46, ScreenKit.Bold, 3f);
-        title.BestFit = true;
-        title.MinSize = 26;
-        title.MaxSize = 46;
-        rqm.txtTitle = title;
+        rqm.txtTitle = DialogFrame.Title(p, "", 820, 700, 46, sprite: "UI/TitleBannerBlue", drop: 3f, minSize: 26);
 
         (rqm.txtShip, rqm.txtNameMap1, rqm.imgShip) = Row(p, "Ship", "IconShips/Map1_L4", -140);
         (rqm.txtCrowNest, rqm.txtNameMap2, rqm.imgCrowNest) = Row(p, "Crow Nest", "IconCrowNests/Map1_L4", -330);
@@ -154,11 +131,7 @@ public static class MapLayout
         hint.Pivot = Center;
         ScreenKit.Label("Text", hint, RqmHint, 38, ScreenKit.Navy, ScreenKit.Medium);
 
-        var close = UiBuild.Image("BtnClose", p, "UI/ButtonClose", new Vector2(1f, 1f), new Vector2(100, 112), new Vector2(-6, 10));
-        close.RectTransform.Pivot = Center;
-        var closeButton = close.GameObject.AddComponent<UIButton>();
-        closeButton.TargetGraphic = close;
-        rqm.btnClose = closeButton;
+        rqm.btnClose = DialogFrame.Close(p);
         node.GameObject.SetActive(false);
         return rqm;
     }
@@ -167,10 +140,7 @@ public static class MapLayout
     {
         var row = UiBuild.Image(part.Replace(" ", ""), panel, "UI/ListRow", Top, new Vector2(800, 170), new Vector2(0, y), ImageType.Sliced);
         row.RaycastTarget = false;
-        var pic = UiBuild.Image("Icon", row.Transform, icon, new Vector2(0f, 0.5f), new Vector2(128, 128), new Vector2(90, 6));
-        pic.RectTransform.Pivot = Center;
-        pic.PreserveAspect = true;
-        pic.RaycastTarget = false;
+        var pic = ShopKit.Picture(row.Transform, "Icon", icon, new Vector2(0f, 0.5f), new Vector2(128, 128), new Vector2(90, 6));
 
         var label = UiBuild.Rect("Part", row.Transform, new Vector2(0f, 0.5f), new Vector2(330, 60), new Vector2(340, 30));
         label.Pivot = Center;
@@ -192,19 +162,14 @@ public static class MapLayout
 
     private static Popup_MnComingSoon ComingSoon(Transform parent)
     {
-        var node = UiBuild.Stretch("Popup_MnComingSoon", parent);
-        var cover = node.GameObject.AddComponent<Image>();
-        cover.Color = ScreenKit.Dim;
-        var coming = node.GameObject.AddComponent<Popup_MnComingSoon>();
+        var coming = DialogFrame.Cover<Popup_MnComingSoon>("Popup_MnComingSoon", parent);
+        var node = coming.Transform;
         node.GameObject.AddComponent<Button>();
 
         var panel = UiBuild.Image("Panel", node, "UI/Panel", Center, new Vector2(820, 640), default, ImageType.Sliced);
         coming.rectPanel = panel.RectTransform;
         var p = panel.Transform;
-        var glow = UiBuild.Image("Glow", p, "UI/GlowRays", Top, new Vector2(320, 320), new Vector2(0, -170));
-        glow.RectTransform.Pivot = Center;
-        glow.Color = glow.Color.WithAlpha(0.55f);
-        glow.RaycastTarget = false;
+        ShopKit.Glow(p, Top, 320, new Vector2(0, -170), 0.55f);
         var pic = UiBuild.Image("Icon", p, "UI/IconMap", Top, new Vector2(170, 170), new Vector2(0, -170));
         pic.RectTransform.Pivot = Center;
         pic.RaycastTarget = false;
@@ -232,11 +197,7 @@ public static class MapLayout
         var shine = UiBuild.Rect("Shine", node, Center, new Vector2(1000, 1000), new Vector2(0, 120));
         shine.Pivot = Center;
         var effect = shine.GameObject.AddComponent<ShineEffect>();
-        var rays = UiBuild.Image("Rays", shine, "UI/GlowRays", Center, new Vector2(1000, 1000));
-        rays.RectTransform.Pivot = Center;
-        rays.Color = rays.Color.WithAlpha(0.95f);
-        rays.RaycastTarget = false;
-        rays.GameObject.AddComponent<RaysSpin>().secondsPerTurn = 14f;
+        var rays = ShopKit.Rays(shine, Center, 1000, default, 0.95f, 14f, name: "Rays");
         effect.rays = rays.RectTransform;
         Vector2[] at = { new(-330, 250), new(340, 200), new(-300, -230), new(310, -260), new(0, 360), new(-40, -350) };
         float[] sizes = { 96, 80, 70, 100, 64, 76 };

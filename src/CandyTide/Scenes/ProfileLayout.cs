@@ -26,16 +26,11 @@ public static class ProfileLayout
 
     public static GameObject Build()
     {
-        var root = GameObject.CreateTemplate("popup_Profile", rect: true);
-        root.RectTransform!.Stretch();
-        var dim = root.AddComponent<Image>();
-        dim.Color = ScreenKit.Dim;
-        var dialog = root.AddComponent<Popup_Profile>();
+        var root = DialogFrame.Root<Popup_Profile>("popup_Profile", out var dialog);
 
-        var panel = UiBuild.Image("Panel", root.Transform, "UI/Panel", Center, new Vector2(900, 1240), new Vector2(0, 10), ImageType.Sliced);
-        dialog.popup = panel.RectTransform;
+        var panel = DialogFrame.Panel(root.Transform, dialog, new Vector2(900, 1240), new Vector2(0, 10));
         var p = panel.Transform;
-        PanelParts.TitleRibbon(p, Title, "UI/TitleBanner");
+        DialogFrame.Title(p, Title, 640, 560);
 
         var back = UiBuild.Image("Avatar", p, "UI/AvatarBack", Top, new Vector2(220, 220), new Vector2(0, -210));
         back.RectTransform.Pivot = Center;
@@ -64,7 +59,7 @@ public static class ProfileLayout
         IconOnButton(settings, "UI/IconSettings", 92, 40);
         dialog.btnSetting = settings;
 
-        dialog.btnClose = PanelParts.CloseButton(p);
+        dialog.btnClose = DialogFrame.Close(p);
         return root;
     }
 
@@ -107,9 +102,6 @@ public static class ProfileLayout
     /// <summary>A picture at the left end of a push button's face.</summary>
     private static void IconOnButton(UIButton button, string icon, float size, float left)
     {
-        var pic = UiBuild.Image("Icon", button.Transform, icon, new Vector2(0f, 0.5f), new Vector2(size, size), new Vector2(left + size / 2, 11));
-        pic.RectTransform.Pivot = Center;
-        pic.PreserveAspect = true;
-        pic.RaycastTarget = false;
+        ShopKit.Picture(button.Transform, "Icon", icon, new Vector2(0f, 0.5f), new Vector2(size, size), new Vector2(left + size / 2, 11));
     }
 }

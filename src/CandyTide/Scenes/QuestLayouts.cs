@@ -43,7 +43,7 @@ public static class QuestLayouts
             dialog.taskQuests.Add(row);
         }
 
-        dialog.btnClose = GardenPopupsLayout.Close(p);
+        dialog.btnClose = DialogFrame.Close(p);
         return root;
     }
 
@@ -52,16 +52,8 @@ public static class QuestLayouts
         var (root, panel) = GardenPopupsLayout.Frame<Popup_Achievement>("popup_Achievement", AchievementTitle, new Vector2(960, 1560), "UI/TitleBanner", out var dialog);
         var p = panel.Transform;
         var well = UiBuild.Image("List", p, "UI/CardInset", Top, new Vector2(910, 1350), new Vector2(0, -150), ImageType.Sliced);
-        well.GameObject.AddComponent<RectMask2D>();
-        var scroll = well.GameObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        scroll.Vertical = true;
-        var content = UiBuild.Rect("Content", well.Transform, Top, new Vector2(RowWidth, 0));
-        content.AnchorMin = new Vector2(0f, 1f);
-        content.AnchorMax = new Vector2(1f, 1f);
-        content.Pivot = Top;
-        content.SizeDelta = Vector2.Zero;
-        content.AnchoredPosition = new Vector2(0, -10);
+        var scroll = UiBuild.VerticalScroll(well.GameObject);
+        var content = UiBuild.TopStrip("Content", well.Transform, 0, -10);
         scroll.Content = content;
         dialog.scroller = scroll;
 
@@ -74,7 +66,7 @@ public static class QuestLayouts
         list.CellTemplate = template.GameObject;
         list.RowHeight = dialog.cellViewSize;
         dialog.viewAchivement = view;
-        dialog.btnClose = GardenPopupsLayout.Close(p);
+        dialog.btnClose = DialogFrame.Close(p);
         return root;
     }
 

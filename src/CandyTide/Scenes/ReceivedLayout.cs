@@ -21,11 +21,7 @@ public static class ReceivedLayout
 
     public static GameObject Build()
     {
-        var root = GameObject.CreateTemplate("popup_Received", rect: true);
-        root.RectTransform!.Stretch();
-        var dim = root.AddComponent<Image>();
-        dim.Color = ScreenKit.Dim;
-        var dialog = root.AddComponent<Popup_Received>();
+        var root = DialogFrame.Root<Popup_Received>("popup_Received", out var dialog);
 
         // It opens over the screen that pays, which stays below it.
         dialog.isShowAlone = false;
@@ -34,20 +30,11 @@ public static class ReceivedLayout
         holder.Pivot = Center;
         dialog.popup = holder;
 
-        var glow = UiBuild.Image("Glow", holder, "UI/GlowRays", Center, new Vector2(1180, 1180), new Vector2(0, 40));
-        glow.RectTransform.Pivot = Center;
-        glow.Color = glow.Color.WithAlpha(0.9f);
-        glow.RaycastTarget = false;
-        glow.GameObject.AddComponent<RaysSpin>().secondsPerTurn = 18f;
+        ShopKit.Rays(holder, Center, 1180, new Vector2(0, 40), 0.9f, 18f);
 
         var panel = UiBuild.Image("Panel", holder, "UI/Panel", Center, new Vector2(920, 580), default, ImageType.Sliced);
 
-        var banner = UiBuild.Image("Banner", panel.Transform, "UI/TitleBannerBlue", Top, new Vector2(620, 160), new Vector2(0, 30), ImageType.Sliced);
-        banner.RectTransform.Pivot = Center;
-        banner.RaycastTarget = false;
-        var band = UiBuild.Rect("Band", banner.Transform, Top, new Vector2(540, 100), new Vector2(0, -12));
-        band.Pivot = Top;
-        ScreenKit.ShadowLabel("Title", band, Title, 66, ScreenKit.Bold, 4f);
+        DialogFrame.Title(panel.Transform, Title, 620, 540, 66, y: 30, sprite: "UI/TitleBannerBlue");
 
         var well = UiBuild.Image("Row", panel.Transform, "UI/CardInset", Center, new Vector2(840, 246), new Vector2(0, 46), ImageType.Sliced);
         well.RaycastTarget = false;
@@ -81,13 +68,7 @@ public static class ReceivedLayout
         var tag = UiBuild.Image("Tag", card.Transform, "UI/CounterPill", new Vector2(0.5f, 0f), new Vector2(150, 58), new Vector2(0, -8), ImageType.Sliced);
         tag.RectTransform.Pivot = new Vector2(0.5f, 0f);
         tag.RaycastTarget = false;
-        var value = ScreenKit.Label("Value", tag.RectTransform, "", 40, Color.White, ScreenKit.Bold);
-        value.RectTransform.OffsetMin = new Vector2(10, 2);
-        value.RectTransform.OffsetMax = new Vector2(-10, 0);
-        value.BestFit = true;
-        value.MinSize = 22;
-        value.MaxSize = 40;
-        task.txtValue = value;
+        task.txtValue = ScreenKit.TagLabel("Value", tag.RectTransform, "", 40, 10, 22);
         task.goValue = tag.GameObject;
 
         task.sprCoinGem.Add(Sprites.Get("UI/IconCoin"));

@@ -21,24 +21,15 @@ public static class RqmGemLayout
 
     public static GameObject Build()
     {
-        var root = GameObject.CreateTemplate("popup_RqmGem", rect: true);
-        root.RectTransform!.Stretch();
-        var dim = root.AddComponent<Image>();
-        dim.Color = ScreenKit.Dim;
-        var dialog = root.AddComponent<Popup_RqmGem>();
+        var root = DialogFrame.Root<Popup_RqmGem>("popup_RqmGem", out var dialog);
 
         // The exchange opens over the screen that ran short, which stays open below it.
         dialog.isShowAlone = false;
 
-        var panel = UiBuild.Image("Panel", root.Transform, "UI/Panel", Center, new Vector2(860, 720), new Vector2(0, 10), ImageType.Sliced);
-        dialog.popup = panel.RectTransform;
+        var panel = DialogFrame.Panel(root.Transform, dialog, new Vector2(860, 720), new Vector2(0, 10));
         var p = panel.Transform;
 
-        var banner = UiBuild.Image("Banner", p, "UI/TitleBannerBlue", Top, new Vector2(600, 160), new Vector2(0, 22), ImageType.Sliced);
-        banner.RectTransform.Pivot = Center;
-        banner.RaycastTarget = false;
-        var band = UiBuild.Rect("Band", banner.Transform, Top, new Vector2(500, 100), new Vector2(0, -12));
-        dialog.txtTitle = ScreenKit.ShadowLabel("Title", band, Popup_RqmGem.CoinsTitle, 60, ScreenKit.Bold, 4f);
+        dialog.txtTitle = DialogFrame.Title(p, Popup_RqmGem.CoinsTitle, 600, 500, 60, sprite: "UI/TitleBannerBlue");
 
         var line = UiBuild.Rect("Line", p, Top, new Vector2(760, 110), new Vector2(0, -170));
         line.Pivot = Center;
@@ -82,11 +73,7 @@ public static class RqmGemLayout
         var count = UiBuild.Rect("Count", face, new Vector2(0f, 0.5f), new Vector2(120, 100), new Vector2(254, 0));
         dialog.txtGem = ScreenKit.Label("Text", count, "", 56, Color.White, ScreenKit.Bold, Engine.Rendering.Text.TextAnchor.MiddleLeft);
 
-        var close = UiBuild.Image("BtnClose", p, "UI/ButtonClose", new Vector2(1f, 1f), new Vector2(100, 112), new Vector2(-6, 10));
-        close.RectTransform.Pivot = Center;
-        var closeButton = close.GameObject.AddComponent<UIButton>();
-        closeButton.TargetGraphic = close;
-        dialog.btnClose = closeButton;
+        dialog.btnClose = DialogFrame.Close(p);
         return root;
     }
 }

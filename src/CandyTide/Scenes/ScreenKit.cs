@@ -66,15 +66,22 @@ public static class ScreenKit
             var tag = UiBuild.Image("Label", img.Transform, "UI/CounterPill", new Vector2(0.5f, 0f), new Vector2(136, 46), new Vector2(0, 16), ImageType.Sliced);
             tag.RectTransform.Pivot = new Vector2(0.5f, 1f);
             tag.RaycastTarget = false;
-            var text = Label("Text", tag.RectTransform, label, 30, Color.White, Bold);
-            text.RectTransform.OffsetMin = new Vector2(8, 2);
-            text.RectTransform.OffsetMax = new Vector2(-8, 0);
-            text.BestFit = true;
-            text.MinSize = 20;
-            text.MaxSize = 30;
+            TagLabel("Text", tag.RectTransform, label, 30, 8, 20);
         }
 
         return button;
+    }
+
+    /// <summary>A white label on a pill tag, kept <paramref name="inset"/> off its round ends, shrinking to fit.</summary>
+    public static Text TagLabel(string name, RectTransform tag, string value, float size, float inset, float minSize)
+    {
+        var text = Label(name, tag, value, size, Color.White, Bold);
+        text.RectTransform.OffsetMin = new Vector2(inset, 2);
+        text.RectTransform.OffsetMax = new Vector2(-inset, 0);
+        text.BestFit = true;
+        text.MinSize = minSize;
+        text.MaxSize = size;
+        return text;
     }
 
     /// <summary>The red count badge on a button's top-right; hidden until the game shows it.</summary>

@@ -83,9 +83,7 @@ public static class SeaLifeBuilder
     public static SeaWater WaterColour(Transform sea, int indexMap, int order)
     {
         var w = Water[indexMap - 1];
-        var water = WorldBuild.Node("SeaWater", sea).AddComponent<SeaWater>();
-        water.SortingLayerName = Back;
-        water.SortingOrder = order;
+        var water = Layer<SeaWater>("SeaWater", sea, order);
         water.Surface = Color.Hex(w.Surface).WithAlpha(w.Cover);
         water.Below = Color.Hex(w.Below).WithAlpha(w.Cover);
         water.Top = -4.6f;
@@ -97,9 +95,7 @@ public static class SeaLifeBuilder
     public static SeaLife Far(Transform sea, int indexMap, float bottom)
     {
         string m = Map(indexMap);
-        var far = WorldBuild.Node("FarLife", sea).AddComponent<SeaLife>();
-        far.SortingLayerName = Back;
-        far.SortingOrder = FarOrder;
+        var far = Layer<SeaLife>("FarLife", sea, FarOrder);
         far.Follow = 0.45f;
         far.Count = 3;
         far.Wait = new FloatRange(3f, 8f);
@@ -115,9 +111,7 @@ public static class SeaLifeBuilder
     public static SeaLife Creatures(Transform sea, int indexMap, float bottom)
     {
         string m = Map(indexMap);
-        var life = WorldBuild.Node("SeaLife", sea).AddComponent<SeaLife>();
-        life.SortingLayerName = Back;
-        life.SortingOrder = LifeOrder;
+        var life = Layer<SeaLife>("SeaLife", sea, LifeOrder);
         life.Follow = 0.12f;
         life.Count = 6;
         life.Floor = bottom;
@@ -136,9 +130,7 @@ public static class SeaLifeBuilder
     public static SeaPlants ReefPlants(Transform sea, int indexMap, IReadOnlyList<Vector3> reefs)
     {
         string m = Map(indexMap);
-        var plants = WorldBuild.Node("ReefPlants", sea).AddComponent<SeaPlants>();
-        plants.SortingLayerName = Back;
-        plants.SortingOrder = ReefOrder;
+        var plants = Layer<SeaPlants>("ReefPlants", sea, ReefOrder);
         plants.Follow = 0.3f;
         plants.Tint = Color.Hex(Colours[indexMap - 1].Reef).WithAlpha(0.7f);
         var kelp = GameAssetModel.Resolve("Scene/" + m + "_Kelp");
@@ -158,9 +150,7 @@ public static class SeaLifeBuilder
     public static SeaPlants WallPlantsOf(Transform sea, int indexMap, float top, float bottom)
     {
         string m = Map(indexMap);
-        var plants = WorldBuild.Node("WallPlants", sea).AddComponent<SeaPlants>();
-        plants.SortingLayerName = Back;
-        plants.SortingOrder = PlantOrder;
+        var plants = Layer<SeaPlants>("WallPlants", sea, PlantOrder);
         int k = 0;
         for (float y = top - 2.5f; y > bottom + 2f; y -= 3.3f + (k % 3) * 0.9f)
         {
@@ -181,9 +171,7 @@ public static class SeaLifeBuilder
     public static SeaMotes Motes(Transform sea, int indexMap)
     {
         var c = Colours[indexMap - 1];
-        var motes = WorldBuild.Node("SeaMotes", sea).AddComponent<SeaMotes>();
-        motes.SortingLayerName = Back;
-        motes.SortingOrder = MoteOrder;
+        var motes = Layer<SeaMotes>("SeaMotes", sea, MoteOrder);
         motes.Mote = GameAssetModel.Resolve("Scene/SeaMote");
         motes.Bubble = GameAssetModel.Resolve("Scene/SeaBubble");
         motes.Surface = -4.75f;
@@ -229,6 +217,16 @@ public static class SeaLifeBuilder
         }
 
         return side * (half - w);
+    }
+
+    /// <summary>A node of the sea drawing on its back layer at <paramref name="order"/>.</summary>
+    private static T Layer<T>(string name, Transform sea, int order)
+        where T : Renderer, new()
+    {
+        var r = WorldBuild.Node(name, sea).AddComponent<T>();
+        r.SortingLayerName = Back;
+        r.SortingOrder = order;
+        return r;
     }
 
     private static string Map(int indexMap) => "Map" + indexMap.ToString(CultureInfo.InvariantCulture);

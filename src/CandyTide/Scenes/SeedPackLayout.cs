@@ -29,10 +29,7 @@ public static class SeedPackLayout
         dialog.txtCoin = ShopKit.IconLine(well.Transform, "Coins", "UI/IconCoin", ShopKit.Top, new Vector2(0, -242), 380);
         ShopKit.Line(panel, "Line", Line, ShopKit.Top, new Vector2(760, 60), new Vector2(0, -830), 34, ScreenKit.Medium);
 
-        dialog.btnBuy = ShopKit.PriceButton(panel, "BtnBuy", "", ShopKit.Bottom, new Vector2(380, 136), new Vector2(0, 50), lookUpAtOnce: false);
-        dialog.btnBuy.RectTransform!.Pivot = new Vector2(0.5f, 0f);
-        dialog.btnConfirm = ScreenKit.PushButton("BtnConfirm", panel, "UI/ButtonPrimary", "OK", ShopKit.Bottom, new Vector2(320, 136), new Vector2(0, 50));
-        dialog.btnConfirm.RectTransform!.Pivot = new Vector2(0.5f, 0f);
+        (dialog.btnBuy, dialog.btnConfirm) = ShopKit.BuyOrConfirm(panel);
         return root;
     }
 }

@@ -25,16 +25,11 @@ public static class SettingLayout
 
     public static GameObject Build()
     {
-        var root = GameObject.CreateTemplate("popup_Setting", rect: true);
-        root.RectTransform!.Stretch();
-        var dim = root.AddComponent<Image>();
-        dim.Color = ScreenKit.Dim;
-        var dialog = root.AddComponent<Popup_Setting>();
+        var root = DialogFrame.Root<Popup_Setting>("popup_Setting", out var dialog);
 
-        var panel = UiBuild.Image("Panel", root.Transform, "UI/Panel", Center, new Vector2(920, 1080), new Vector2(0, 10), ImageType.Sliced);
-        dialog.popup = panel.RectTransform;
+        var panel = DialogFrame.Panel(root.Transform, dialog, new Vector2(920, 1080), new Vector2(0, 10));
         var p = panel.Transform;
-        PanelParts.TitleRibbon(p, Title, "UI/TitleBanner");
+        DialogFrame.Title(p, Title, 640, 560);
 
         var well = UiBuild.Image("Rows", p, "UI/CardInset", Top, new Vector2(820, 510), new Vector2(0, -130), ImageType.Sliced);
         well.RectTransform.Pivot = Top;
@@ -74,7 +69,7 @@ public static class SettingLayout
         dialog.gListItem = list.GameObject;
         dialog.taskTemplate = Entry(root.Transform);
 
-        dialog.btnClose = PanelParts.CloseButton(p);
+        dialog.btnClose = DialogFrame.Close(p);
         return root;
     }
 

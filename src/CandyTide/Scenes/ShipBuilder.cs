@@ -60,6 +60,19 @@ public static class ShipBuilder
         return look;
     }
 
+    /// <summary>A cat drawn on a canvas, dressed as the player dressed it; it holds no level hook.</summary>
+    public static MixAndMatchSkin CatLook(GameObject owner, SkeletonGraphic body)
+    {
+        var look = owner.AddComponent<MixAndMatchSkin>();
+        look.skeletonGraphic = body;
+        look.Type = SkinSpineType.Cat;
+        look.clothes = CatParts("Clothes/");
+        look.hats = CatParts("Hat/");
+        look.hooks = CatParts("Gear/");
+        look.hook = HangingHook;
+        return look;
+    }
+
     private static ShipElementControl Variant(Transform root, ShipLayout layout, Map map, int level, int potLevels)
     {
         var go = WorldBuild.Node("Ship_Map" + map.IndexMap.ToString(CultureInfo.InvariantCulture) + "_L" + level.ToString(CultureInfo.InvariantCulture), root);

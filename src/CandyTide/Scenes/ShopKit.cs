@@ -21,28 +21,11 @@ public static class ShopKit
         root.RectTransform!.Stretch();
         var dim = root.AddComponent<Image>();
         dim.Color = ScreenKit.Dim;
-        var panel = UiBuild.Image("Panel", root.Transform, "UI/Panel", Center, size, at, ImageType.Sliced);
-        dialog.popup = panel.RectTransform;
-        var banner = UiBuild.Image("Banner", panel.Transform, ribbon, Top, new Vector2(MathF.Min(660, size.X - 300), 160), new Vector2(0, 22), ImageType.Sliced);
-        banner.RectTransform.Pivot = Center;
-        banner.RaycastTarget = false;
-        var band = UiBuild.Rect("Band", banner.Transform, Top, new Vector2(banner.RectTransform.SizeDelta.X - 80, 100), new Vector2(0, -12));
-        band.Pivot = Top;
-        titleText = ScreenKit.ShadowLabel("Title", band, title, 62, ScreenKit.Bold, 4f);
-        titleText.BestFit = true;
-        titleText.MinSize = 36;
-        titleText.MaxSize = 62;
-        close = CloseButton(panel.Transform);
+        var panel = DialogFrame.Panel(root.Transform, dialog, size, at);
+        float width = MathF.Min(660, size.X - 300);
+        titleText = DialogFrame.Title(panel.Transform, title, width, width - 80, 62, sprite: ribbon, minSize: 36);
+        close = DialogFrame.Close(panel.Transform);
         return panel.RectTransform;
-    }
-
-    public static UIButton CloseButton(Transform panel)
-    {
-        var close = UiBuild.Image("BtnClose", panel, "UI/ButtonClose", new Vector2(1f, 1f), new Vector2(100, 112), new Vector2(-6, 10));
-        close.RectTransform.Pivot = Center;
-        var button = close.GameObject.AddComponent<UIButton>();
-        button.TargetGraphic = close;
-        return button;
     }
 
     /// <summary>A section's green ribbon with its title, its top at <paramref name="y"/> under its parent's top.</summary>
@@ -75,6 +58,16 @@ public static class ShopKit
         return buy;
     }
 
+    /// <summary>A pack's price button at the panel's foot and the OK button shown in its place when the pack is only shown.</summary>
+    public static (ProductButton Buy, UIButton Confirm) BuyOrConfirm(Transform panel)
+    {
+        var buy = PriceButton(panel, "BtnBuy", "", Bottom, new Vector2(380, 136), new Vector2(0, 50), lookUpAtOnce: false);
+        buy.RectTransform!.Pivot = new Vector2(0.5f, 0f);
+        var confirm = ScreenKit.PushButton("BtnConfirm", panel, "UI/ButtonPrimary", "OK", Bottom, new Vector2(320, 136), new Vector2(0, 50));
+        confirm.RectTransform!.Pivot = new Vector2(0.5f, 0f);
+        return (buy, confirm);
+    }
+
     /// <summary>An icon and a number beside it, left aligned, in a rectangle of its own.</summary>
     public static Text IconLine(Transform parent, string name, string icon, Vector2 anchor, Vector2 at, float width, float size = 48f, Color? color = null)
     {
@@ -101,14 +94,22 @@ public static class ShopKit
         return img;
     }
 
-    /// <summary>Slow light rays behind a picture.</summary>
-    public static void Rays(Transform parent, Vector2 anchor, float size, Vector2 at, float alpha = 0.7f)
+    /// <summary>Still light rays behind a picture, centred at <paramref name="at"/>; they take no taps.</summary>
+    public static Image Glow(Transform parent, Vector2 anchor, float size, Vector2 at, float alpha, string name = "Glow")
     {
-        var glow = UiBuild.Image("Glow", parent, "UI/GlowRays", anchor, new Vector2(size, size), at);
+        var glow = UiBuild.Image(name, parent, "UI/GlowRays", anchor, new Vector2(size, size), at);
         glow.RectTransform.Pivot = Center;
         glow.Color = glow.Color.WithAlpha(alpha);
         glow.RaycastTarget = false;
-        glow.GameObject.AddComponent<RaysSpin>().secondsPerTurn = 20f;
+        return glow;
+    }
+
+    /// <summary>Slow light rays behind a picture, a turn each <paramref name="seconds"/>.</summary>
+    public static Image Rays(Transform parent, Vector2 anchor, float size, Vector2 at, float alpha = 0.7f, float seconds = 20f, string name = "Glow")
+    {
+        var glow = Glow(parent, anchor, size, at, alpha, name);
+        glow.GameObject.AddComponent<RaysSpin>().secondsPerTurn = seconds;
+        return glow;
     }
 
     /// <summary>A text in a rectangle of its own, centred at <paramref name="at"/>.</summary>

@@ -41,10 +41,7 @@ public static class ShopLayout
 
         var well = UiBuild.Image("Well", panel, "UI/CardInset", Top, new Vector2(940, WellHeight), new Vector2(0, -180), ImageType.Sliced);
         well.RectTransform.Pivot = Top;
-        well.GameObject.AddComponent<RectMask2D>();
-        var scroll = well.GameObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        scroll.Vertical = true;
+        var scroll = UiBuild.VerticalScroll(well.GameObject);
         var content = UiBuild.Rect("Content", well.Transform, Top, new Vector2(ContentWidth, ContentHeight));
         content.Pivot = Top;
         scroll.Content = content;

@@ -32,10 +32,7 @@ public static class SkinPackLayout
         dialog.txtGem = ShopKit.IconLine(well.Transform, "Gems", "UI/IconGem", new Vector2(0f, 0.5f), new Vector2(420, 44), 300);
         dialog.txtCoin = ShopKit.IconLine(well.Transform, "Coins", "UI/IconCoin", new Vector2(0f, 0.5f), new Vector2(420, -44), 300);
 
-        dialog.btnBuy = ShopKit.PriceButton(panel, "BtnBuy", "", ShopKit.Bottom, new Vector2(380, 136), new Vector2(0, 50), lookUpAtOnce: false);
-        dialog.btnBuy.RectTransform!.Pivot = new Vector2(0.5f, 0f);
-        dialog.btnConfirm = ScreenKit.PushButton("BtnConfirm", panel, "UI/ButtonPrimary", "OK", ShopKit.Bottom, new Vector2(320, 136), new Vector2(0, 50));
-        dialog.btnConfirm.RectTransform!.Pivot = new Vector2(0.5f, 0f);
+        (dialog.btnBuy, dialog.btnConfirm) = ShopKit.BuyOrConfirm(panel);
         return root;
     }
 }

@@ -27,18 +27,13 @@ public static class ToolGameLayout
 
     public static GameObject Build()
     {
-        var root = GameObject.CreateTemplate("popup_ToolGame", rect: true);
-        root.RectTransform!.Stretch();
-        var dim = root.AddComponent<Image>();
-        dim.Color = ScreenKit.Dim;
-        var dialog = root.AddComponent<Popup_ToolGame>();
+        var root = DialogFrame.Root<Popup_ToolGame>("popup_ToolGame", out var dialog);
 
         // Over the profile, which stays open below.
         dialog.isShowAlone = false;
-        var panel = UiBuild.Image("Panel", root.Transform, "UI/Panel", Center, new Vector2(860, 1110), new Vector2(0, 0), ImageType.Sliced);
-        dialog.popup = panel.RectTransform;
+        var panel = DialogFrame.Panel(root.Transform, dialog, new Vector2(860, 1110), new Vector2(0, 0));
         var p = panel.Transform;
-        PanelParts.TitleRibbon(p, Title, "UI/TitleBannerBlue", 700);
+        DialogFrame.Title(p, Title, 700, 620, sprite: "UI/TitleBannerBlue");
 
         dialog.btnAddCoinGem = Tool(p, "BtnAddCoinGem", AddCoinGem, 0);
         dialog.btnAddFlower = Tool(p, "BtnAddFlower", AddFlower, 1);
@@ -64,7 +59,7 @@ public static class ToolGameLayout
         done.Pivot = Center;
         dialog.txtDone = ScreenKit.Label("Text", done, "", 40, Color.Hex("#41ad32"), ScreenKit.Bold);
 
-        dialog.btnClose = PanelParts.CloseButton(p);
+        dialog.btnClose = DialogFrame.Close(p);
         return root;
     }
 

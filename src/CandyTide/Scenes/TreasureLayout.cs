@@ -27,15 +27,8 @@ public static class TreasureLayout
         var main = UiBuild.Stretch("Main", p);
         dialog.mainPopup = main.GameObject;
         dialog.mainBorder = panel.GameObject;
-        var glow = UiBuild.Image("Glow", main, "UI/GlowRays", Top, new Vector2(520, 520), new Vector2(0, -360));
-        glow.RectTransform.Pivot = Center;
-        glow.Color = glow.Color.WithAlpha(0.7f);
-        glow.RaycastTarget = false;
-        glow.GameObject.AddComponent<RaysSpin>().secondsPerTurn = 24f;
-        var chest = UiBuild.Image("Chest", main, "UI/IconTreasure", Top, new Vector2(360, 340), new Vector2(0, -360));
-        chest.RectTransform.Pivot = Center;
-        chest.PreserveAspect = true;
-        chest.RaycastTarget = false;
+        ShopKit.Rays(main, Top, 520, new Vector2(0, -360), 0.7f, 24f);
+        var chest = ShopKit.Picture(main, "Chest", "UI/IconTreasure", Top, new Vector2(360, 340), new Vector2(0, -360));
         dialog.imgChest = chest;
 
         var pill = UiBuild.Image("TimePill", main, "UI/CounterPill", Top, new Vector2(470, 84), new Vector2(0, -600), ImageType.Sliced);
@@ -74,15 +67,12 @@ public static class TreasureLayout
         var rays = UiBuild.Image("Rays", anim, "UI/GlowRays", Center, new Vector2(900, 900), new Vector2(0, 40));
         rays.RaycastTarget = false;
         rays.GameObject.AddComponent<RaysSpin>().secondsPerTurn = 8f;
-        var big = UiBuild.Image("Treasure", anim, "UI/IconTreasure", Center, new Vector2(380, 360), new Vector2(0, 40));
-        big.RectTransform.Pivot = Center;
-        big.PreserveAspect = true;
-        big.RaycastTarget = false;
+        var big = ShopKit.Picture(anim, "Treasure", "UI/IconTreasure", Center, new Vector2(380, 360), new Vector2(0, 40));
         dialog.imgTreasure = big;
         anim.GameObject.SetActive(false);
         dialog.animCollect = anim.GameObject;
 
-        dialog.btnClose = GardenPopupsLayout.Close(p);
+        dialog.btnClose = DialogFrame.Close(p);
         return root;
     }
 }

@@ -48,9 +48,7 @@ public static class TreePotCellLayout
         task.goTreePot = body.GameObject;
         var b = body.RectTransform;
 
-        var glow = UiBuild.Image("Glow", b, "UI/GlowRays", Center, new Vector2(300, 300), PlantAt);
-        glow.Color = glow.Color.WithAlpha(0.25f);
-        glow.RaycastTarget = false;
+        ShopKit.Glow(b, Center, 300, PlantAt, 0.25f);
 
         var plant = UiBuild.Image("Plant", b, "UI/PotEmpty", Center, new Vector2(256, 256), PlantAt);
         plant.RaycastTarget = false;
@@ -69,13 +67,7 @@ public static class TreePotCellLayout
         task.gTreePot = group.GameObject;
         var tag = UiBuild.Image("NameTag", group, "UI/CounterPill", Top, new Vector2(262, 62), new Vector2(0, -18), ImageType.Sliced);
         tag.RaycastTarget = false;
-        var name = ScreenKit.Label("Name", tag.RectTransform, "", 32, Color.White, ScreenKit.Bold);
-        name.RectTransform.OffsetMin = new Vector2(14, 2);
-        name.RectTransform.OffsetMax = new Vector2(-14, 0);
-        name.BestFit = true;
-        name.MinSize = 20;
-        name.MaxSize = 32;
-        task.txtName = name;
+        task.txtName = ScreenKit.TagLabel("Name", tag.RectTransform, "", 32, 14, 20);
         task.imgWater = Sign("Water", group, "UI/IconWaterDrop", new Vector2(-96, 118));
         task.imgInsect = Sign("Insect", group, "UI/IconBug", new Vector2(96, 118));
 

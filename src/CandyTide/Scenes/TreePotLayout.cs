@@ -28,21 +28,12 @@ public static class TreePotLayout
 
     public static GameObject Build()
     {
-        var root = GameObject.CreateTemplate("popup_TreePot", rect: true);
-        root.RectTransform!.Stretch();
-        var dim = root.AddComponent<Image>();
-        dim.Color = ScreenKit.Dim;
-        var dialog = root.AddComponent<Popup_TreePot>();
+        var root = DialogFrame.Root<Popup_TreePot>("popup_TreePot", out var dialog);
 
-        var panel = UiBuild.Image("Panel", root.Transform, "UI/Panel", Center, new Vector2(PanelWidth, PanelHeight), new Vector2(0, 0), ImageType.Sliced);
-        dialog.popup = panel.RectTransform;
+        var panel = DialogFrame.Panel(root.Transform, dialog, new Vector2(PanelWidth, PanelHeight), new Vector2(0, 0));
         var p = panel.Transform;
 
-        var banner = UiBuild.Image("Banner", p, "UI/TitleBanner", Top, new Vector2(560, 160), new Vector2(0, 22), ImageType.Sliced);
-        banner.RectTransform.Pivot = Center;
-        banner.RaycastTarget = false;
-        var band = UiBuild.Rect("Band", banner.Transform, Top, new Vector2(480, 100), new Vector2(0, -12));
-        ScreenKit.ShadowLabel("Title", band, Title, 64, ScreenKit.Bold, 4f);
+        DialogFrame.Title(p, Title, 560, 480);
 
         dialog.btnTut = SmallRound("BtnHelp", p, "UI/IconHelp", new Vector2(78, -70));
         dialog.btnPreview = SmallRound("BtnTrees", p, "UI/IconFlower", new Vector2(184, -70));
@@ -52,11 +43,7 @@ public static class TreePotLayout
         SeedBar(dialog, p);
         dialog.tut = Help(p);
 
-        var close = UiBuild.Image("BtnClose", p, "UI/ButtonClose", new Vector2(1f, 1f), new Vector2(100, 112), new Vector2(-6, 10));
-        close.RectTransform.Pivot = Center;
-        var closeButton = close.GameObject.AddComponent<UIButton>();
-        closeButton.TargetGraphic = close;
-        dialog.btnClose = closeButton;
+        dialog.btnClose = DialogFrame.Close(p);
 
         dialog.rowTemplate = TreePotCellLayout.Row(root.Transform);
         dialog.seedTemplate = TreePotCellLayout.Seed(root.Transform);
@@ -79,15 +66,8 @@ public static class TreePotLayout
     private static void Pots(Popup_TreePot dialog, Transform p)
     {
         var well = UiBuild.Image("Pots", p, "UI/CardInset", Top, new Vector2(920, WellHeight), new Vector2(0, -150), ImageType.Sliced);
-        well.GameObject.AddComponent<RectMask2D>();
-        var scroll = well.GameObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        scroll.Vertical = true;
-        var content = UiBuild.Rect("Content", well.Transform, Top, new Vector2(920, Popup_TreePot.ContentBase));
-        content.AnchorMin = new Vector2(0f, 1f);
-        content.AnchorMax = new Vector2(1f, 1f);
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = new Vector2(0, Popup_TreePot.ContentBase);
+        var scroll = UiBuild.VerticalScroll(well.GameObject);
+        var content = UiBuild.TopStrip("Content", well.Transform, Popup_TreePot.ContentBase);
         scroll.Content = content;
         dialog.contentTreePot = content;
         dialog.scrollTreePot = scroll;

@@ -120,13 +120,7 @@ public static class TutorialLayout
         var body = UiBuild.Rect("Body", rect, new Vector2(0.5f, 0f), Vector2.Zero).GameObject.AddComponent<SkeletonGraphic>();
         body.SkeletonDataName = "Cat";
         body.CanvasUnitsPerUnit = CatScale;
-        var look = rect.GameObject.AddComponent<MixAndMatchSkin>();
-        look.skeletonGraphic = body;
-        look.Type = SkinSpineType.Cat;
-        look.clothes = ShipBuilder.CatParts("Clothes/");
-        look.hats = ShipBuilder.CatParts("Hat/");
-        look.hooks = ShipBuilder.CatParts("Gear/");
-        look.hook = ShipBuilder.HangingHook;
+        var look = ShipBuilder.CatLook(rect.GameObject, body);
 
         var bubble = UiBuild.Image("Bubble", rect, "UI/SpeechBubble", new Vector2(0.5f, 0f), BubbleSize, BubbleAt, ImageType.Sliced);
         bubble.RectTransform.Pivot = Vector2.Zero;

@@ -29,6 +29,25 @@ public static class UiBuild
         return rt;
     }
 
+    /// <summary>A band as wide as its parent hanging from its top edge, its top <paramref name="y"/> under it (a scroll's content).</summary>
+    public static RectTransform TopStrip(string name, Transform parent, float height, float y = 0f)
+    {
+        var rt = Rect(name, parent, new Vector2(0.5f, 1f), new Vector2(0, height), new Vector2(0, y));
+        rt.AnchorMin = new Vector2(0f, 1f);
+        rt.AnchorMax = new Vector2(1f, 1f);
+        return rt;
+    }
+
+    /// <summary>Makes a well scroll up and down, clipped to its edges; the caller gives it its content.</summary>
+    public static ScrollRect VerticalScroll(GameObject well)
+    {
+        well.AddComponent<RectMask2D>();
+        var scroll = well.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        scroll.Vertical = true;
+        return scroll;
+    }
+
     public static RectTransform Stretch(string name, Transform parent)
     {
         var rt = new GameObject(name, parent, rect: true).RectTransform!;

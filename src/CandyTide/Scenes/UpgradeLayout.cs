@@ -31,21 +31,12 @@ public static class UpgradeLayout
 
     public static GameObject Build()
     {
-        var root = GameObject.CreateTemplate("popup_Upgrade", rect: true);
-        root.RectTransform!.Stretch();
-        var dim = root.AddComponent<Image>();
-        dim.Color = ScreenKit.Dim;
-        var dialog = root.AddComponent<Popup_Upgrade>();
+        var root = DialogFrame.Root<Popup_Upgrade>("popup_Upgrade", out var dialog);
 
-        var panel = UiBuild.Image("Panel", root.Transform, "UI/Panel", Center, new Vector2(PanelWidth, PanelHeight), new Vector2(0, 10), ImageType.Sliced);
-        dialog.popup = panel.RectTransform;
+        var panel = DialogFrame.Panel(root.Transform, dialog, new Vector2(PanelWidth, PanelHeight), new Vector2(0, 10));
         var p = panel.Transform;
 
-        var banner = UiBuild.Image("Banner", p, "UI/TitleBanner", Top, new Vector2(620, 160), new Vector2(0, 22), ImageType.Sliced);
-        banner.RectTransform.Pivot = Center;
-        banner.RaycastTarget = false;
-        var band = UiBuild.Rect("Band", banner.Transform, Top, new Vector2(520, 100), new Vector2(0, -12));
-        dialog.txtTitle = ScreenKit.ShadowLabel("Title", band, "Ship", 64, ScreenKit.Bold, 4f);
+        dialog.txtTitle = DialogFrame.Title(p, "Ship", 620, 520);
 
         var name = UiBuild.Rect("Name", p, Top, new Vector2(780, 64), new Vector2(0, -140));
         name.Pivot = Center;
@@ -74,10 +65,7 @@ public static class UpgradeLayout
         dialog.txtLevelRs = rs.Level;
         dialog.txtValueRs = rs.Value;
 
-        var arrow = UiBuild.Image("Arrow", w, "UI/IconArrowNext", Top, new Vector2(110, 110), new Vector2(0, -250));
-        arrow.RectTransform.Pivot = Center;
-        arrow.PreserveAspect = true;
-        arrow.RaycastTarget = false;
+        var arrow = ShopKit.Picture(w, "Arrow", "UI/IconArrowNext", Top, new Vector2(110, 110), new Vector2(0, -250));
         dialog.goArrow = arrow.GameObject;
 
         var line = UiBuild.Rect("CoinLine", p, Top, new Vector2(800, 60), new Vector2(0, -955));
@@ -96,11 +84,7 @@ public static class UpgradeLayout
 
         dialog.btnUpgrade = ScreenKit.PushButton("BtnUpgrade", p, "UI/ButtonPrimary", "Upgrade", new Vector2(0.5f, 0f), new Vector2(440, 150), new Vector2(0, 52));
 
-        var close = UiBuild.Image("BtnClose", p, "UI/ButtonClose", new Vector2(1f, 1f), new Vector2(100, 112), new Vector2(-6, 10));
-        close.RectTransform.Pivot = Center;
-        var closeButton = close.GameObject.AddComponent<UIButton>();
-        closeButton.TargetGraphic = close;
-        dialog.btnClose = closeButton;
+        dialog.btnClose = DialogFrame.Close(p);
         return root;
     }
 
@@ -143,10 +127,7 @@ public static class UpgradeLayout
         GameObject? rays = null;
         if (glow)
         {
-            var g = UiBuild.Image("Glow", c, "UI/GlowRays", Top, new Vector2(340, 340), new Vector2(0, -226));
-            g.RectTransform.Pivot = Center;
-            g.Color = g.Color.WithAlpha(0.8f);
-            g.RaycastTarget = false;
+            var g = ShopKit.Glow(c, Top, 340, new Vector2(0, -226), 0.8f);
             g.GameObject.SetActive(false);
             rays = g.GameObject;
         }

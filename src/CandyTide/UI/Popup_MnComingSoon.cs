@@ -1,6 +1,4 @@
-using System.Numerics;
 using CandyTide.Engine.Core;
-using CandyTide.Engine.Tweening;
 
 namespace CandyTide.UI;
 
@@ -26,12 +24,7 @@ public sealed class Popup_MnComingSoon : Behaviour
     public void CallStart()
     {
         GameObject.SetActive(true);
-        if (rectPanel is { } panel)
-        {
-            Tweens.Kill(panel);
-            panel.LocalScale = new Vector3(0.6f, 0.6f, 1f);
-            panel.DOScale(1f, 0.15f).SetEase(Ease.OutBack);
-        }
+        PanelPop.In(rectPanel);
     }
 
     public void Close() => GameObject.SetActive(false);

@@ -1,7 +1,5 @@
-using System.Numerics;
 using CandyTide.Catalog;
 using CandyTide.Engine.Core;
-using CandyTide.Engine.Tweening;
 using CandyTide.Engine.UI;
 
 namespace CandyTide.UI;
@@ -32,12 +30,7 @@ public sealed class Popup_MnDetailInventory : Behaviour
     public void CallStart(Inventory item, int kind)
     {
         GameObject.SetActive(true);
-        if (rectPanel is { } panel)
-        {
-            Tweens.Kill(panel);
-            panel.LocalScale = new Vector3(0.6f, 0.6f, 1f);
-            panel.DOScale(1f, 0.15f).SetEase(Ease.OutBack);
-        }
+        PanelPop.In(rectPanel);
 
         if (txtName is not null)
         {

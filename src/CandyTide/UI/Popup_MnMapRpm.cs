@@ -1,9 +1,7 @@
 using System.Globalization;
-using System.Numerics;
 using CandyTide.Catalog;
 using CandyTide.Core;
 using CandyTide.Engine.Core;
-using CandyTide.Engine.Tweening;
 using CandyTide.Engine.UI;
 
 namespace CandyTide.UI;
@@ -69,7 +67,7 @@ public sealed class Popup_MnMapRpm : Behaviour
         }
 
         GameObject.SetActive(true);
-        PopIn();
+        PanelPop.In(rectPanel);
         var previous = maps[index - 1];
         Set(txtTitle, TitleText(maps[index]));
         Set(txtNameMap1, previous.Name);
@@ -111,18 +109,6 @@ public sealed class Popup_MnMapRpm : Behaviour
         previousArt?.Return();
         GameObject.SetActive(false);
         GameData.Instance?.mapModel.Current?.ChangeUlitGame();
-    }
-
-    private void PopIn()
-    {
-        if (rectPanel is not { } panel)
-        {
-            return;
-        }
-
-        Tweens.Kill(panel);
-        panel.LocalScale = new Vector3(0.6f, 0.6f, 1f);
-        panel.DOScale(1f, 0.15f).SetEase(Ease.OutBack);
     }
 
     private static void Set(Text? text, string value)

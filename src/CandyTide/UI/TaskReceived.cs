@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using CandyTide.Catalog;
 using CandyTide.Core;
 using CandyTide.Engine.Core;
@@ -69,7 +68,7 @@ public sealed class TaskReceived : Behaviour
         if (imgIcon is not null)
         {
             imgIcon.Sprite = icon;
-            FitIcon(imgIcon);
+            TaskItemInventory.Fit(imgIcon, iconBox);
         }
 
         if (txtValue is not null)
@@ -103,16 +102,6 @@ public sealed class TaskReceived : Behaviour
     }
 
     private Sprite? CoinGem(int i) => i < sprCoinGem.Count ? sprCoinGem[i] : null;
-
-    /// <summary>The picture at its natural size, shrunk (keeping its shape) when larger than the cell's icon box.</summary>
-    private void FitIcon(Image img)
-    {
-        img.SetNativeSize();
-        var size = img.RectTransform.SizeDelta;
-        float big = MathF.Max(size.X, size.Y);
-        float k = big > iconBox && big > 0 ? iconBox / big : 1f;
-        img.RectTransform.LocalScale = new Vector3(k, k, 1f);
-    }
 
     protected override void OnCloned(CloneContext context)
     {

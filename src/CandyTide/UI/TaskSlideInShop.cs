@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using CandyTide.Catalog;
 using CandyTide.Core;
 using CandyTide.Engine.Core;
@@ -103,11 +102,7 @@ public sealed class TaskSlideInShop : Behaviour
         }
 
         imgSource.Sprite = sprite;
-        imgSource.SetNativeSize();
-        var size = imgSource.RectTransform.SizeDelta;
-        float big = MathF.Max(size.X, size.Y);
-        float k = big > pictureBox && big > 0 ? pictureBox / big : 1f;
-        imgSource.RectTransform.LocalScale = new Vector3(k, k, 1f);
+        TaskItemInventory.Fit(imgSource, pictureBox);
     }
 
     protected override void OnCloned(CloneContext context)

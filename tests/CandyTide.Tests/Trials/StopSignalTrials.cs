@@ -31,6 +31,13 @@ public sealed class StopSignalTrials : IDisposable
         return reader.ReadToEnd();
     }
 
+    private static bool IgnoredHere(int signal)
+    {
+        const string status = "/proc/self/status";
+        string? line = File.Exists(status) ? File.ReadLines(status).FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal)) : null;
+        return line is not null && (ulong.Parse(line[7..].Trim(), NumberStyles.HexNumber, CultureInfo.InvariantCulture) & (1UL << (signal - 1))) != 0;
+    }
+
     /// <summary>How many times the game scene came up in this folder.</summary>
     private int Starts() => File.Exists(Log) ? Shared(Log).Split("OnInitialized").Length - 1 : 0;
 
@@ -46,8 +53,15 @@ public sealed class StopSignalTrials : IDisposable
     [Fact]
     public async Task Each_polite_stop_is_a_quit_the_session_is_saved_and_the_game_exits_cleanly()
     {
-        foreach (string signal in new[] { "TERM", "INT", "HUP" })
+        foreach (var (signal, number) in new[] { ("TERM", 15), ("INT", 2), ("HUP", 1) })
         {
+            // A signal this runner was started ignoring (a background job ignores Ctrl+C, nohup the hang-up)
+            // reaches no child either, and the game rightly keeps it ignored.
+            if (IgnoredHere(number))
+            {
+                continue;
+            }
+
             var psi = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
             {
                 RedirectStandardOutput = true,

@@ -48,6 +48,8 @@ public sealed partial class AssetLoader
 
     private void PrepareArt()
     {
+        // Reading a thousand files on every core slows the window's opening and the first frame more than it gains.
+        firstFrameShown.Wait(FirstFrameWait);
         var sources = SpriteSources.FromFolder(ArtFolder, name => IsArt(name) && ArtGroups.Of(name) != ArtGroups.LoadingScreen);
         StartupTimeline.Mark("art files read");
 

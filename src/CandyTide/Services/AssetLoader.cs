@@ -17,7 +17,7 @@ namespace CandyTide.Services;
 /// <summary>
 /// Loads what the game draws and plays: fonts, the art atlases (rasterised once, then cached on disk by content),
 /// skeletons and the synthesised sounds (cached on disk too). The loading screen's pictures come first, before
-/// anything competes with them; the rest is read on workers while the window opens and the bar fills. Art comes in
+/// anything competes with them; the rest is read on workers behind the first frame and the bar. Art comes in
 /// atlases (<see cref="ArtGroups"/>): the shared one and the current map's are loaded at start, another map's when it
 /// is asked for (<see cref="RequestMap"/>), a page a frame (<see cref="Update"/>, run by an <see cref="AssetPump"/>)
 /// from one reused buffer. Every sprite of every atlas is registered at start, so scenes can be built whatever is
@@ -147,7 +147,8 @@ public sealed partial class AssetLoader
 
     /// <summary>
     /// Starts the work that needs no window: the fonts and the loading screen's pictures, then, once those are ready,
-    /// the rest of the art, the sounds and the skeletons on workers. The host calls it before it opens the window.
+    /// the sounds, and the rest of the art and the skeletons once the first frame is up, on workers. The host calls it
+    /// before it opens the window.
     /// </summary>
     public void StartEarly()
     {

@@ -7,6 +7,30 @@ public static class WavWriter
 {
     public const int HeaderSize = 44;
 
+    /// <summary>Writes the file to a stream a block at a time, never the whole wave in memory twice.</summary>
+    public static void Write(Stream stream, AudioClip clip)
+    {
+        ArgumentNullException.ThrowIfNull(stream);
+        ArgumentNullException.ThrowIfNull(clip);
+        var samples = clip.Samples;
+        Span<byte> header = stackalloc byte[HeaderSize];
+        WriteHeader(header, clip.SampleRate, samples.Length * 2);
+        stream.Write(header);
+        var block = new byte[1 << 16];
+        int at = 0;
+        while (at < samples.Length)
+        {
+            int n = Math.Min(block.Length / 2, samples.Length - at);
+            for (int i = 0; i < n; i++)
+            {
+                BinaryPrimitives.WriteInt16LittleEndian(block.AsSpan(i * 2), ToPcm16(samples[at + i]));
+            }
+
+            stream.Write(block, 0, n * 2);
+            at += n;
+        }
+    }
+
     public static byte[] Write(AudioClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
@@ -14,19 +38,7 @@ public static class WavWriter
         int dataSize = samples.Length * 2;
         var bytes = new byte[HeaderSize + dataSize];
         var s = bytes.AsSpan();
-        "RIFF"u8.CopyTo(s);
-        BinaryPrimitives.WriteInt32LittleEndian(s[4..], 36 + dataSize);
-        "WAVE"u8.CopyTo(s[8..]);
-        "fmt "u8.CopyTo(s[12..]);
-        BinaryPrimitives.WriteInt32LittleEndian(s[16..], 16);
-        BinaryPrimitives.WriteInt16LittleEndian(s[20..], 1);
-        BinaryPrimitives.WriteInt16LittleEndian(s[22..], 1);
-        BinaryPrimitives.WriteInt32LittleEndian(s[24..], clip.SampleRate);
-        BinaryPrimitives.WriteInt32LittleEndian(s[28..], clip.SampleRate * 2);
-        BinaryPrimitives.WriteInt16LittleEndian(s[32..], 2);
-        BinaryPrimitives.WriteInt16LittleEndian(s[34..], 16);
-        "data"u8.CopyTo(s[36..]);
-        BinaryPrimitives.WriteInt32LittleEndian(s[40..], dataSize);
+        WriteHeader(s, clip.SampleRate, dataSize);
         for (int i = 0; i < samples.Length; i++)
         {
             BinaryPrimitives.WriteInt16LittleEndian(s[(HeaderSize + i * 2)..], ToPcm16(samples[i]));
@@ -35,14 +47,32 @@ public static class WavWriter
         return bytes;
     }
 
+    private static void WriteHeader(Span<byte> s, int sampleRate, int dataSize)
+    {
+        "RIFF"u8.CopyTo(s);
+        BinaryPrimitives.WriteInt32LittleEndian(s[4..], 36 + dataSize);
+        "WAVE"u8.CopyTo(s[8..]);
+        "fmt "u8.CopyTo(s[12..]);
+        BinaryPrimitives.WriteInt32LittleEndian(s[16..], 16);
+        BinaryPrimitives.WriteInt16LittleEndian(s[20..], 1);
+        BinaryPrimitives.WriteInt16LittleEndian(s[22..], 1);
+        BinaryPrimitives.WriteInt32LittleEndian(s[24..], sampleRate);
+        BinaryPrimitives.WriteInt32LittleEndian(s[28..], sampleRate * 2);
+        BinaryPrimitives.WriteInt16LittleEndian(s[32..], 2);
+        BinaryPrimitives.WriteInt16LittleEndian(s[34..], 16);
+        "data"u8.CopyTo(s[36..]);
+        BinaryPrimitives.WriteInt32LittleEndian(s[40..], dataSize);
+    }
+
     /// <summary>The clip's samples as 16-bit PCM, clamped.</summary>
     public static short[] ToPcm16(AudioClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        var pcm = new short[clip.Samples.Length];
+        var samples = clip.Samples;
+        var pcm = new short[samples.Length];
         for (int i = 0; i < pcm.Length; i++)
         {
-            pcm[i] = ToPcm16(clip.Samples[i]);
+            pcm[i] = ToPcm16(samples[i]);
         }
 
         return pcm;

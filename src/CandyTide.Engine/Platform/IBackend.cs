@@ -27,6 +27,19 @@ public interface IBackend : IDisposable
     /// </summary>
     Texture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> rgba);
 
+    /// <summary>
+    /// False when the backend never reads texture pixels (headless without screenshots): textures may then be made
+    /// from no pixels at all, and nothing needs decoding for them.
+    /// </summary>
+    bool ReadsTexturePixels => true;
+
+    /// <summary>
+    /// Uploads a texture with its mipmap levels already made (<see cref="Rendering.Atlas.MipChain"/>'s layout), so the
+    /// backend copies them instead of making them. Empty pixels are allowed where <see cref="ReadsTexturePixels"/> is false.
+    /// </summary>
+    Texture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> levels, int levelCount) =>
+        CreateTexture(name, width, height, levels.IsEmpty ? levels : levels[..(width * height * 4)]);
+
     void DestroyTexture(Texture texture);
 
     /// <summary>Saves the last shown frame as a PNG; false when the backend cannot.</summary>

@@ -80,6 +80,27 @@ public sealed class ObjectPool
         }
     }
 
+    /// <summary>
+    /// Makes copies ahead, asleep in the pool, until <paramref name="count"/> copies of <paramref name="template"/>
+    /// exist, so a burst later hands them out without making any (each wakes when first spawned, as a new copy does).
+    /// </summary>
+    public void Prewarm(GameObject template, int count)
+    {
+        if (!buckets.TryGetValue(template, out var bucket))
+        {
+            bucket = new PoolBucket(template);
+            buckets.Add(template, bucket);
+        }
+
+        DropDestroyed(bucket);
+        while (bucket.Free.Count + bucket.Live.Count < count)
+        {
+            var go = Create(template, Root);
+            copies.Add(go, new PooledCopy(bucket));
+            bucket.Free.Add(go);
+        }
+    }
+
     /// <summary>True for a copy handed out by this pool and not yet returned or destroyed.</summary>
     public bool IsSpawned(GameObject? go) => go is not null && copies.TryGetValue(go, out var entry) && entry.Spawned && !go.IsDestroyed;
 
@@ -103,30 +124,6 @@ public sealed class ObjectPool
 
         DropDestroyed(bucket);
         return bucket.Free.Count;
-    }
-
-    /// <summary>
-    /// Makes copies until <paramref name="count"/> of the template exist, handed out or waiting, so a burst of that
-    /// many later takes only waiting ones (the copies are made now, not in the middle of play).
-    /// </summary>
-    public void Prewarm(GameObject template, int count)
-    {
-        int have = CountLive(template) + CountFree(template);
-        if (have >= count)
-        {
-            return;
-        }
-
-        var made = new List<GameObject>(count - have);
-        for (int i = have; i < count; i++)
-        {
-            made.Add(SpawnCore(template, null, true, default));
-        }
-
-        foreach (var copy in made)
-        {
-            Despawn(copy);
-        }
     }
 
     /// <summary>Returns every handed-out copy of a template.</summary>

@@ -10,13 +10,23 @@ public sealed class DrawList
 
     public int Count { get; private set; }
 
+    /// <summary>Quads left out since the last <see cref="Clear"/> because their texture was not loaded.</summary>
+    public int SkippedNotLoaded { get; private set; }
+
+    /// <summary>The texture id of the last quad left out (each page that is not loaded has an id of its own).</summary>
+    public int LastSkippedTexture { get; private set; }
+
     public Color ClearColor { get; set; } = Color.Black;
 
     public ReadOnlySpan<DrawCommand> Commands => new(items, 0, Count);
 
     public ref DrawCommand this[int index] => ref items[index];
 
-    public void Clear() => Count = 0;
+    public void Clear()
+    {
+        Count = 0;
+        SkippedNotLoaded = 0;
+    }
 
     public ref DrawCommand Add()
     {
@@ -32,6 +42,14 @@ public sealed class DrawList
 
     public void AddQuad(int texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector2 uvMin, Vector2 uvMax, Color color, object? source)
     {
+        if (texture < 0)
+        {
+            // Art of a map that is not loaded draws nothing rather than white boxes.
+            SkippedNotLoaded++;
+            LastSkippedTexture = texture;
+            return;
+        }
+
         ref var c = ref Add();
         c.Kind = DrawKind.Quad;
         c.Texture = texture;

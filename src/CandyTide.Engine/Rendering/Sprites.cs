@@ -7,9 +7,16 @@ public static class Sprites
 
     public static int Count => ByName.Count;
 
+    /// <summary>Changes whenever a sprite is registered or the registry is cleared, so lookups can cache what they found.</summary>
+    public static int Version { get; private set; }
+
     public static IEnumerable<string> Names => ByName.Keys;
 
-    public static void Register(Sprite sprite) => ByName[sprite.Name] = sprite;
+    public static void Register(Sprite sprite)
+    {
+        ByName[sprite.Name] = sprite;
+        Version++;
+    }
 
     public static bool Contains(string name) => ByName.ContainsKey(name);
 
@@ -18,5 +25,9 @@ public static class Sprites
     public static Sprite Get(string name) =>
         ByName.TryGetValue(name, out var s) ? s : throw new MissingSpriteException(name);
 
-    public static void Clear() => ByName.Clear();
+    public static void Clear()
+    {
+        ByName.Clear();
+        Version++;
+    }
 }

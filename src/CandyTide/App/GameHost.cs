@@ -23,6 +23,7 @@ public sealed class GameHost : IDisposable
     private DataFolderLock? folderLock;
     private string? temporaryFolder;
     private bool disposed;
+    private bool starting = true;
 
     private GameHost(GameOptions options, IBackend backend, IBackend baseBackend, string dataDir, PreferenceStore prefs)
     {
@@ -58,6 +59,15 @@ public sealed class GameHost : IDisposable
 
     public int FramesRun { get; private set; }
 
+    /// <summary>Raised once, after the first frame of the game scene: the start is over.</summary>
+    public event Action? StartupFinished;
+
+    /// <summary>Where the first frame's time went (the start-up report shows it).</summary>
+    public FrameTimings FirstFrame { get; private set; }
+
+    /// <summary>The longest frame of the loading screen after its first (logic, drawing and present, in ticks), and which.</summary>
+    public (long Ticks, int Frame) SlowestLoadingFrame { get; private set; }
+
     /// <summary>Fonts, art, skeletons and sounds.</summary>
     public AssetLoader Assets { get; private set; } = null!;
 
@@ -67,6 +77,11 @@ public sealed class GameHost : IDisposable
     /// </summary>
     public static GameHost Create(GameOptions options, IBackend? backend = null, IClock? clock = null, RunTool? tool = null)
     {
+        if (StartupTimeline.IsClosed)
+        {
+            StartupTimeline.Reset();
+        }
+
         var replay = options.ReplayPath is not null ? ReplaySession.OpenReplay(options) : null;
 
         // The tape says whether the session ran the bot: its replay runs it too (its own taps are set aside).
@@ -85,7 +100,8 @@ public sealed class GameHost : IDisposable
         var errSink = new StandardErrorLogSink(options.Verbose ? LogLevel.Info : LogLevel.Warning);
         Log.AddSink(errSink);
 
-        int seed = options.Seed ?? Environment.TickCount;
+        // Measurements repeat: the bench plays the same game every time unless told otherwise.
+        int seed = options.Seed ?? (options.Bench ? 1 : Environment.TickCount);
         GameRandom.Seed(seed);
 
         // After the seed: the shared random generator is drawn from it.
@@ -93,9 +109,33 @@ public sealed class GameHost : IDisposable
         Services.LovinAdsManager.FailFromCommandLine = options.AdsFail;
         WallClock.Source = replay?.Clock ?? clock ?? tool?.Clock(options) ?? HostStart.ChooseClock(options);
 
-        var opened = HostStart.OpenPrefs(dataDir);
+        // The loading screen's pictures and the fonts are read while the store and the window open; the caches wait
+        // for the store to say which folder they may use.
+        var assets = new AssetLoader(null);
+        ContentPreload.Reset();
+        if ((options.Scene ?? GameScenes.First) == GameScenes.First && options.ContactSheetPath is null)
+        {
+            assets.StartEarly();
+            ContentPreload.Start();
+        }
+
+        OpenedPreferences opened;
+        try
+        {
+            opened = HostStart.OpenPrefs(dataDir);
+
+            // A folder that cannot be used keeps no art cache either: the temporary store's folder holds it.
+            assets.UseDataFolder(opened.TemporaryFolder ?? dataDir);
+        }
+        finally
+        {
+            // The workers never wait for ever, whatever opening the store came to.
+            assets.UseDataFolder(dataDir);
+        }
+
         var prefs = opened.Store;
         PlayerPrefs.Store = prefs;
+        StartupTimeline.Mark("store");
         if (options.SkipTutorials)
         {
             // Before the session's tape notes what the folder holds, so a replay starts past them too.
@@ -106,9 +146,11 @@ public sealed class GameHost : IDisposable
         ReplaySession? session = replay;
         try
         {
+            // The bench draws as fast as it can with every frame a sixtieth of a second, so its dives take the same
+            // frames on any machine.
             baseBackend = backend ?? replay?.CreateInner(options) ?? (options.Headless
                 ? new HeadlessBackend { KeepTexturePixels = options.ScreenshotPath is not null || tool?.KeepsPixels == true }
-                : new RaylibBackend(new RaylibBackendOptions { FixedStep = options.FixedStep, VSync = !options.Bench, TargetFps = options.Bench ? 0 : 60, Icon = GameIcon.StraightRgba(GameIcon.WindowSize), IconSize = GameIcon.WindowSize }, new PrefsWindowSettings(prefs)));
+                : new RaylibBackend(new RaylibBackendOptions { FixedStep = options.FixedStep || options.Bench, VSync = !options.Bench, TargetFps = options.Bench ? 0 : 60, Icon = GameIcon.StraightRgba(GameIcon.WindowSize), IconSize = GameIcon.WindowSize }, new PrefsWindowSettings(prefs)));
             backend = tool?.Wrap(baseBackend) ?? baseBackend;
 
             // Every real session keeps its tape for error replays; tests that drive a clock of their own ask for one.
@@ -122,6 +164,8 @@ public sealed class GameHost : IDisposable
             {
                 backend = session.Wrap(backend);
             }
+
+            StartupTimeline.Mark("window");
         }
         catch
         {
@@ -154,8 +198,8 @@ public sealed class GameHost : IDisposable
             SaveHealth.StoreProblem(opened.IsTemporary, prefs.IsReadOnly);
         }
 
-        // A folder that cannot be used keeps no art cache either: the temporary store's folder holds it.
-        host.Assets = new AssetLoader(backend, opened.TemporaryFolder ?? dataDir);
+        assets.Backend = backend;
+        host.Assets = assets;
         SandboxDirector.StateFolder = opened.TemporaryFolder ?? dataDir;
         host.sinks.Add(fileSink);
         host.sinks.Add(errSink);
@@ -213,7 +257,37 @@ public sealed class GameHost : IDisposable
         {
             Loop.Frame();
             FramesRun++;
+            if (starting)
+            {
+                NoteStartup();
+            }
         }
+    }
+
+    private void NoteStartup()
+    {
+        if (FramesRun == 1)
+        {
+            FirstFrame = Loop.Timings;
+            StartupTimeline.Mark("first frame");
+        }
+
+        if (Loop.ActiveScene.Name != MainMenuScene.Name)
+        {
+            var t = Loop.Timings;
+            long work = t.Logic + t.Render + t.Present;
+            if (FramesRun > 1 && work > SlowestLoadingFrame.Ticks)
+            {
+                SlowestLoadingFrame = (work, FramesRun);
+            }
+
+            return;
+        }
+
+        starting = false;
+        StartupTimeline.Mark("main screen shown");
+        StartupTimeline.Close();
+        StartupFinished?.Invoke();
     }
 
     /// <summary>Steps until the condition holds; returns false when the frame budget runs out first.</summary>

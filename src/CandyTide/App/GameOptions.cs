@@ -29,6 +29,9 @@ public sealed class GameOptions
 
     public bool Bench { get; set; }
 
+    /// <summary>Print where the start's time and memory went once the game scene is up.</summary>
+    public bool StartupReport { get; set; }
+
     /// <summary>A UTC moment the wall clock reads at start (for trying day changes).</summary>
     public string? Clock { get; set; }
 
@@ -44,7 +47,7 @@ public sealed class GameOptions
     public bool AdsFail { get; set; }
 
     /// <summary>The command line asks for a run tool (the player bot, the benchmarks or the contact sheet).</summary>
-    public bool WantsRunTool => Autoplay || Bench || ContactSheetPath is not null;
+    public bool WantsRunTool => Autoplay || Bench || StartupReport || ContactSheetPath is not null;
 
     /// <summary>Write the session's replay to this file at the end.</summary>
     public string? RecordPath { get; set; }
@@ -116,6 +119,9 @@ public sealed class GameOptions
                 case "--bench":
                     o.Bench = true;
                     break;
+                case "--startup-report":
+                    o.StartupReport = true;
+                    break;
                 case "--clock":
                     o.Clock = Next();
                     break;
@@ -166,6 +172,7 @@ public sealed class GameOptions
         "  --replay FILE         play a replay (in a window, or with --headless) and say whether it ends the same\n" +
         "  --autoplay            the player bot plays by itself and prints a summary at exit\n" +
         "  --bench               measure the render pass and the heaviest dive\n" +
+        "  --startup-report      print where the start's time and memory went\n" +
         "  --economy             print the balance sheet\n" +
         "  --contact-sheet PATH  draw all the art into PATH (a PNG, or a folder for one page per group)\n" +
         "  --verbose             copy informational log lines to standard error\n" +

@@ -12,9 +12,12 @@ public sealed class Deep
     public List<DeepElement> deepElements = new();
 
     /// <summary>This dive's copies of the band's elements, row by row (the same record repeated).</summary>
-    public List<Element> GetElements()
+    public List<Element> GetElements() => GetElements(new List<Element>());
+
+    /// <summary>The same into <paramref name="list"/>, emptied first (a run fills the lists of the last one again).</summary>
+    public List<Element> GetElements(List<Element> list)
     {
-        var list = new List<Element>();
+        list.Clear();
         foreach (var row in deepElements)
         {
             int n = row.GetNumberElementSpawn();

@@ -43,21 +43,32 @@ public sealed class DeepModel
     /// <summary>One spawn list per band the anchor reaches: a band starting at or below the reach is left out.</summary>
     public void GetAllElementOnMap()
     {
-        ElementsOnMap.Clear();
+        // The lists of the last run are filled again rather than made anew.
+        int kept = ElementsOnMap.Count;
+        int used = 0;
         var anchor = GameData.Instance?.shipModel.AnchorOnMap;
-        if (anchor is null)
+        if (anchor is not null)
         {
-            return;
-        }
-
-        int reach = anchor.GetDeep();
-        foreach (var band in DeepsOnMap)
-        {
-            if (band.DeepMin < reach)
+            int reach = anchor.GetDeep();
+            foreach (var band in DeepsOnMap)
             {
-                ElementsOnMap.Add(band.GetElements());
+                if (band.DeepMin < reach)
+                {
+                    if (used < kept)
+                    {
+                        band.GetElements(ElementsOnMap[used]);
+                    }
+                    else
+                    {
+                        ElementsOnMap.Add(band.GetElements());
+                    }
+
+                    used++;
+                }
             }
         }
+
+        ElementsOnMap.RemoveRange(used, ElementsOnMap.Count - used);
     }
 
     public Deep AddNewDeep(Deep deep)

@@ -43,6 +43,9 @@ public sealed class GameAssetModel
     public List<string> sprIslands = new();
     public List<string> sprMaps = new();
 
+    private static readonly Dictionary<(string Folder, string Name), Sprite> Found = new(512);
+    private static int foundVersion = -1;
+
     /// <summary>The loaded sprite of that name, else its stand-in.</summary>
     public static Sprite Resolve(string name)
     {
@@ -129,7 +132,7 @@ public sealed class GameAssetModel
         {
             if (string.Equals(name, id, StringComparison.Ordinal))
             {
-                return Resolve(folder + "/" + name);
+                return InFolder(folder, name);
             }
         }
 
@@ -137,5 +140,24 @@ public sealed class GameAssetModel
     }
 
     private static Sprite? ByIndex(string folder, List<string> names, int index) =>
-        index >= 0 && index < names.Count ? Resolve(folder + "/" + names[index]) : null;
+        index >= 0 && index < names.Count ? InFolder(folder, names[index]) : null;
+
+    // Runs look pictures up for every element they spawn: the found sprite is kept by folder and name, so the lookup
+    // builds no name, until the registry changes.
+    private static Sprite InFolder(string folder, string name)
+    {
+        if (foundVersion != Sprites.Version)
+        {
+            Found.Clear();
+            foundVersion = Sprites.Version;
+        }
+
+        if (!Found.TryGetValue((folder, name), out var sprite))
+        {
+            sprite = Resolve(folder + "/" + name);
+            Found[(folder, name)] = sprite;
+        }
+
+        return sprite;
+    }
 }

@@ -101,7 +101,7 @@ public sealed partial class AutoplayPilot
         LoginSummary(s);
         s.Append(c, $",\"harvests\":{Harvests},\"treasures\":{Treasures},\"claims\":{Claims}");
         s.Append(c, $",\"errors\":{Log.ErrorCount - errorsBefore},\"warnings\":{Log.WarningCount - warningsBefore}");
-        s.Append(c, $",\"peakMemoryMB\":{System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64 >> 20}}}");
+        s.Append(c, $",\"residentMB\":{ProcessMemory.Megabytes(ProcessMemory.ResidentBytes):0},\"peakMemoryMB\":{ProcessMemory.Megabytes(ProcessMemory.PeakResidentBytes):0}}}");
         return s.ToString();
     }
 

@@ -170,7 +170,9 @@ public sealed partial class AutoplayPilot : Behaviour
             return;
         }
 
-        Shot("main");
+        // Each map's main screen once: after a voyage it shows the new map's art.
+        int map = GameData.Instance?.mapModel.Current?.IndexMap ?? 1;
+        Shot(map <= 1 ? "main" : "main-map" + map.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Tap(play);
     }
 

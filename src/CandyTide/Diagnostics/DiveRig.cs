@@ -66,6 +66,13 @@ public sealed class DiveRig
 
         rig.Depth = ships.AnchorOnMap.GetDeep();
         rig.Capacity = ships.HookOnMap.Levels[ships.HookOnMap.Level].Capacity;
+
+        // As travelling does: the map's art first (drawn on a first start), then the scene.
+        if (Services.AssetLoader.Current?.RequestMap(rig.MapIndex + 1) is { } art && !host.StepUntil(() => art.IsReady, MaxWait))
+        {
+            throw new InvalidOperationException("The map's art never loaded");
+        }
+
         SceneManager.LoadSceneNow(MainMenuScene.Name);
         if (!host.StepUntil(() => UIMainGame.Instance is { gameState: GameState.playing } ui && ui.btnTapToPlay!.GameObject.ActiveInHierarchy, MaxWait))
         {

@@ -114,6 +114,11 @@ public sealed class ScriptedPointerBackend : IBackend, IWrappedBackend
 
     public Texture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> rgba) => Inner.CreateTexture(name, width, height, rgba);
 
+    public bool ReadsTexturePixels => Inner.ReadsTexturePixels;
+
+    public Texture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> levels, int levelCount) =>
+        Inner.CreateTexture(name, width, height, levels, levelCount);
+
     public void DestroyTexture(Texture texture) => Inner.DestroyTexture(texture);
 
     public bool SaveScreenshot(string path) => Inner.SaveScreenshot(path);

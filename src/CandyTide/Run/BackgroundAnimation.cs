@@ -31,6 +31,11 @@ public sealed class BackgroundAnimation : Behaviour
     private Tween bobStart;
     private bool waitingForArt;
 
+    // The map on screen (its IndexMap), the one sailed away from until the ship arrives, and the new map's art.
+    private int shownMap;
+    private int leftMap;
+    private ArtRequest? newMapArt;
+
     static BackgroundAnimation() => GameStatics.Register(static () => Instance = null);
 
     /// <summary>Sail-ins that have arrived (the player bot waits for one).</summary>
@@ -57,6 +62,8 @@ public sealed class BackgroundAnimation : Behaviour
             return;
         }
 
+        shownMap = GameData.Instance?.mapModel.Current?.IndexMap ?? 0;
+
         // A sail-in after a voyage starts the ship's rocking and bobbing afresh rather than on top of the last ones.
         StopShip();
         ship.LocalPosition = new Vector3(-12f, -4f, 0f);
@@ -73,6 +80,14 @@ public sealed class BackgroundAnimation : Behaviour
 
     public void ShipMoveOutSide()
     {
+        // The new map's art loads while the ship sails out behind the closing clouds.
+        int next = GameData.Instance?.mapModel.Current?.IndexMap ?? 0;
+        if (next > 0 && next != shownMap)
+        {
+            leftMap = shownMap;
+            newMapArt = AssetLoader.Current?.RequestMap(next);
+        }
+
         SetCloudsX(-speedMoveCloud, speedMoveCloud);
         MainScreen.SetState(GameState.loading);
         MainScreen.ShowBlocker(true);
@@ -100,19 +115,20 @@ public sealed class BackgroundAnimation : Behaviour
     }
 
     /// <summary>
-    /// Where a voyage waits for the new map's art, behind the clouds. All art is loaded at start today, so it is
-    /// ready at once; loading a map's art on demand answers here (through a frame sync, so replays wait alike).
+    /// Where a voyage waits for the new map's art, behind the clouds: ready once its pages are resident, taken through
+    /// the replay's frame sync (<see cref="ArtRequest.IsReady"/>), so replays wait alike.
     /// </summary>
-    private static bool NewMapArtReady(int mapIndex) => mapIndex >= 0;
+    private bool NewMapArtReady() => newMapArt?.IsReady ?? true;
 
     protected override void Update()
     {
-        if (!waitingForArt || !NewMapArtReady(GameData.Instance?.mapModel.MapNow ?? 0))
+        if (!waitingForArt || !NewMapArtReady())
         {
             return;
         }
 
         waitingForArt = false;
+        newMapArt = null;
         Tweens.DelayedCall(2f, SailIn, unscaled: true);
     }
 
@@ -132,6 +148,14 @@ public sealed class BackgroundAnimation : Behaviour
     private void Arrived()
     {
         Arrivals++;
+
+        // The old map is out of sight for good: its art leaves the memory.
+        if (leftMap > 0 && leftMap != shownMap)
+        {
+            AssetLoader.Current?.ReleaseMap(leftMap);
+        }
+
+        leftMap = 0;
         var tut = TutorialModel.Instance;
         if (tut.tut_StartGame.State == STATE_TUT.Done && tut.tut_PickHook.State == STATE_TUT.Done)
         {

@@ -29,6 +29,8 @@ public sealed class ElementControl : Behaviour
     public ElementState _Type;
 #pragma warning restore IDE1006
 
+    private Action? hookEnd;
+
     private float swimX;
     private float swimSeconds;
 
@@ -92,6 +94,9 @@ public sealed class ElementControl : Behaviour
     }
 
     public void EventHookEnd() => Type = ElementState.Hookend;
+
+    /// <summary><see cref="EventHookEnd"/> as one handler made once, so a pooled copy subscribes every run without allocating.</summary>
+    internal Action HookEndHandler => hookEnd ??= EventHookEnd;
 
     /// <summary>A rescued cat floats in its bubble.</summary>
     private void Float()
@@ -208,5 +213,6 @@ public sealed class ElementControl : Behaviour
         particle = context.RemapOrNull(particle);
         pop = context.RemapOrNull(pop);
         tw = default;
+        hookEnd = null;
     }
 }

@@ -29,6 +29,11 @@ public sealed partial class ElementManager : Behaviour
 
     public static ElementManager? Instance { get; private set; }
 
+    // The spawned copies' hook-end handlers, joined into actHookUp at once rather than one by one (each join of a
+    // growing list would allocate anew). Reused; the slots past the last handler stay null, which joining skips.
+    private Delegate?[] hookEnds = new Delegate?[64];
+    private int hookEndCount;
+
     static ElementManager() => GameStatics.Register(static () => Instance = null);
 
     protected override void Awake() => Instance = this;
@@ -64,6 +69,8 @@ public sealed partial class ElementManager : Behaviour
             return;
         }
 
+        hookEndCount = 0;
+        AddHookEnd(actHookUp);
         float cursor = CursorStart;
         for (int i = 0; i < resources.Count && i < bands.Count; i++)
         {
@@ -85,6 +92,25 @@ public sealed partial class ElementManager : Behaviour
         {
             SpawnOne(new Element { Type = ElementType.x2 }, X2Height(bands, anchor.Level));
         }
+
+        actHookUp = (Action?)Delegate.Combine(hookEnds);
+        Array.Clear(hookEnds, 0, hookEndCount);
+        hookEndCount = 0;
+    }
+
+    private void AddHookEnd(Delegate? handler)
+    {
+        if (handler is null)
+        {
+            return;
+        }
+
+        if (hookEndCount == hookEnds.Length)
+        {
+            Array.Resize(ref hookEnds, hookEnds.Length * 2);
+        }
+
+        hookEnds[hookEndCount++] = handler;
     }
 
     /// <summary>
@@ -124,7 +150,7 @@ public sealed partial class ElementManager : Behaviour
     {
         var copy = ObjectPool.Instance.Spawn(elementTemplate!, Vector3.Zero, Transform);
         copy.CallStart(e, y);
-        actHookUp += copy.EventHookEnd;
+        AddHookEnd(copy.HookEndHandler);
         goElements.Add(copy.GameObject);
     }
 }

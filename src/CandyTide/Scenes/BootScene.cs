@@ -19,10 +19,7 @@ public static class BootScene
     public const string Name = "Boot";
 
     /// <summary>The loading screen's own pictures, made before everything else.</summary>
-    public static readonly string[] EarlySprites =
-    {
-        "UI/LoadingBackground", "UI/LoadingEmblem", "UI/LoadingBarFrame", "UI/LoadingBarFill",
-    };
+    public static readonly string[] EarlySprites = ArtGroups.LoadingScreenSprites;
 
     private static readonly Color Sky = Color.Hex("#9EDFFF");
     private static readonly Color TitlePink = Color.Hex("#E8577E");
@@ -35,16 +32,13 @@ public static class BootScene
 
     public static void Build(Scene scene)
     {
-        // The fonts come first (Begin loads them at once), then the four pictures of this screen are made on the spot
-        // from their own small atlas; the whole atlas and the sounds go on loading on a worker behind the bar.
+        // The fonts come first, then the four pictures of this screen from their own small atlas (both read while the
+        // window opened); the rest of the art and the sounds go on loading on workers behind the bar.
         var loader = Assets;
-        if (loader is not null && !loader.IsDone)
+        if (loader is not null)
         {
             loader.Begin();
-            if (!Sprites.Contains(EarlySprites[0]))
-            {
-                loader.LoadEarly(EarlySprites);
-            }
+            loader.LoadLoadingScreen();
         }
 
         var camGo = new GameObject("Main Camera");
@@ -96,8 +90,9 @@ public static class BootScene
         var boot = canvas.GameObject.AddComponent<UIBoot>();
         boot.imLoading = fill;
         boot.txtLoading = loading;
-        boot.Loader = loader is { IsDone: false } ? loader : null;
+        boot.Loader = loader;
         boot.Backdrop = backdrop?.RectTransform;
+        StartupTimeline.Mark("boot scene");
     }
 
     private static Image? Picture(string name, Transform parent, string sprite, Vector2 anchor, Vector2 size, Vector2 position, ImageType type = ImageType.Simple)

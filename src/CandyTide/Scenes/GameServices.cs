@@ -1,5 +1,6 @@
 using CandyTide.Catalog;
 using CandyTide.Core;
+using CandyTide.Engine.Common;
 using CandyTide.Engine.Core;
 using CandyTide.Engine.UI;
 using CandyTide.Run;
@@ -40,10 +41,11 @@ public static class GameServices
             return loaded;
         }
 
-        var content = GameContent.Load();
+        var content = ContentPreload.Take() ?? GameContent.Load();
         var data = GameData.Create(content);
         data.LoadData();
         DataLoads++;
+        StartupTimeline.Mark("saved game");
         EnsureCloud();
         return data;
     }
@@ -80,6 +82,8 @@ public static class GameServices
         {
             HouseAdLayout.Build();
         }
+
+        StartupTimeline.Mark("art services");
     }
 
     public static void EnsureCreated()

@@ -69,7 +69,9 @@ public static class MainMenuScene
         // The store starts with the game scene (once; it lives on across scene loads).
         PurchaserManager.EnsureCreated();
 
-        MainScreenBuilder.Build(scene);
+        var ui = MainScreenBuilder.Build(scene);
+        RunPools.Prewarm(data, elements, ui);
+        StartupTimeline.Mark("main scene built");
     }
 
     private static Camera Camera(DeepModel deeps)

@@ -62,6 +62,7 @@ public sealed class HouseAdScreen : Behaviour
     private Action? dismissed;
     private HouseAdShow? show;
     private float fadeLeft;
+    private MapArtLoan? skyArt;
     private int shownSecond = -1;
     private int shownState = -1;
 
@@ -161,6 +162,7 @@ public sealed class HouseAdScreen : Behaviour
             {
                 goCard?.SetActive(false);
                 show = null;
+                skyArt?.Return();
             }
 
             return;
@@ -214,6 +216,8 @@ public sealed class HouseAdScreen : Behaviour
                 break;
         }
 
+        // The sky of a map not sailed yet is loaded for the advert and let go after it.
+        (skyArt ??= new MapArtLoan()).Show(index);
         SetSprite(imgSky, "Skys/Map" + index.ToString(CultureInfo.InvariantCulture));
     }
 

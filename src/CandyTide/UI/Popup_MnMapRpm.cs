@@ -39,6 +39,7 @@ public sealed class Popup_MnMapRpm : Behaviour
 #pragma warning restore IDE1006
 
     private Action? back;
+    private MapArtLoan? previousArt;
 
     protected override void Awake()
     {
@@ -81,6 +82,7 @@ public sealed class Popup_MnMapRpm : Behaviour
         }
 
         previous.ChangeUlitGame();
+        (previousArt ??= new MapArtLoan()).Show(previous.IndexMap);
         var ships = data.shipModel;
         Set(txtCrowNest, LevelText(ships.CrowNestOnMap?.Level ?? 0));
         Set(txtTreePot, LevelText(ships.TreePotOnMap?.Level ?? 0));
@@ -104,6 +106,7 @@ public sealed class Popup_MnMapRpm : Behaviour
     /// <summary>Hides the panel and gives the models the current map's data again.</summary>
     public void OnBackPress()
     {
+        previousArt?.Return();
         GameObject.SetActive(false);
         GameData.Instance?.mapModel.Current?.ChangeUlitGame();
     }
@@ -131,5 +134,6 @@ public sealed class Popup_MnMapRpm : Behaviour
         rectPanel = context.RemapOrNull(rectPanel);
         btnClose = context.RemapOrNull(btnClose);
         back = null;
+        previousArt = null;
     }
 }

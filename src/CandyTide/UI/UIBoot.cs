@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using CandyTide.Engine.Core;
+using CandyTide.Engine.Timing;
 using CandyTide.Engine.Tweening;
 using CandyTide.Engine.UI;
 using CandyTide.Scenes;
@@ -9,8 +10,9 @@ using CandyTide.Services;
 namespace CandyTide.UI;
 
 /// <summary>
-/// The loading screen: loads the saved game, then fills its bar over 2.5 s while the game scene waits behind it.
-/// The art and sounds load behind the bar too; the game scene takes over once the bar is full and they are ready.
+/// The loading screen: once its first frame is on screen it loads the saved game, asks for the current map's art,
+/// then fills its bar over 2.5 s while the game scene waits behind it. The art and sounds load behind the bar too;
+/// the game scene takes over once the bar is full and they are ready.
 /// </summary>
 public sealed class UIBoot : Behaviour
 {
@@ -29,6 +31,9 @@ public sealed class UIBoot : Behaviour
     /// <summary>Loads the art and sounds; none means they are already loaded.</summary>
     public AssetLoader? Loader { get; set; }
 
+    /// <summary>The current map's art, asked for once the saved game says which map that is.</summary>
+    public ArtRequest? MapArt { get; private set; }
+
     /// <summary>The background, sized to cover the screen whatever its shape.</summary>
     public RectTransform? Backdrop { get; set; }
 
@@ -37,10 +42,11 @@ public sealed class UIBoot : Behaviour
     public bool Filled { get; private set; }
 
     private bool artReady;
+    private bool settled;
     private Canvas? canvas;
     private Vector2 coveredSize;
 
-    private bool AssetsDone => Loader is null || Loader.IsDone;
+    private bool AssetsDone => Loader is null || (Loader.IsDone && MapArt is { IsReady: true });
 
     protected override void Start()
     {
@@ -59,7 +65,14 @@ public sealed class UIBoot : Behaviour
 
     protected override void Update()
     {
-        Loader?.Update();
+        if (artReady && !settled)
+        {
+            // The load is over and the screen holds still: a good moment to give the start's garbage back (a frame
+            // after the services, so neither frame takes long).
+            settled = true;
+            AssetLoader.Settle();
+        }
+
         if (!artReady && AssetsDone)
         {
             artReady = true;
@@ -72,7 +85,15 @@ public sealed class UIBoot : Behaviour
 
     private IEnumerator LoadingSequence()
     {
-        GameServices.LoadData();
+        // The loading screen shows first; reading the saved game waits for the next frame.
+        int shown = Time.FrameCount;
+        while (Time.FrameCount == shown)
+        {
+            yield return null;
+        }
+
+        var data = GameServices.LoadData();
+        MapArt = Loader?.RequestMap((data.mapModel.Current?.IndexMap) ?? 1);
         yield return null;
 
         Operation = SceneManager.LoadSceneAsync(NextScene, allowActivation: false);
@@ -94,7 +115,7 @@ public sealed class UIBoot : Behaviour
     {
         // The bar alone decides the earliest moment; art still loading holds the switch (the text keeps typing), and
         // so does the cloud copy's first answer, for a few seconds at most.
-        if (!Filled || !artReady || Operation is null || Operation.AllowSceneActivation || PlayGamesScript.Instance is { BootMayGo: false })
+        if (!Filled || !settled || Operation is null || Operation.AllowSceneActivation || PlayGamesScript.Instance is { BootMayGo: false })
         {
             return;
         }
@@ -102,6 +123,11 @@ public sealed class UIBoot : Behaviour
         twe.Kill();
         PlayGamesScript.Instance?.StopTakingOver();
         Operation.AllowSceneActivation = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        Loader?.ReleaseLoadingScreen();
     }
 
     private void Cover()

@@ -97,6 +97,32 @@ public class ObjectPoolTests
     }
 
     [Fact]
+    public void Prewarmed_copies_sleep_in_the_pool_until_handed_out_and_then_wake_like_new_ones()
+    {
+        using var t = new TestLoop();
+        var pool = ObjectPool.Instance;
+        var coin = Template("coin");
+        var held = pool.Spawn(coin, Vector3.Zero);
+        pool.Prewarm(coin, 3);
+        Assert.Equal((1, 2), (pool.CountLive(coin), pool.CountFree(coin)));
+        pool.Prewarm(coin, 2);
+        Assert.Equal(2, pool.CountFree(coin));
+
+        var a = pool.Spawn(coin, new Vector3(5, 0, 0));
+        var b = pool.Spawn(coin, Vector3.Zero);
+        Assert.Equal((3, 0), (pool.CountLive(coin), pool.CountFree(coin)));
+        foreach (var copy in new[] { a, b })
+        {
+            var rec = copy.GetComponent<Recorder>()!;
+            Assert.NotSame(held, copy);
+            Assert.Equal((1, 1, 0), (rec.Awakes, rec.Enables, rec.Disables));
+        }
+
+        Assert.Equal(new Vector3(5, 0, 0), a.GetComponent<Recorder>()!.EnabledAt);
+        Assert.Equal(coin.Transform.LocalScale, a.Transform.LocalScale);
+    }
+
+    [Fact]
     public void Copies_destroyed_with_their_scene_are_dropped_and_never_handed_out()
     {
         using var t = new TestLoop();

@@ -51,13 +51,18 @@ public sealed class AtlasBuilderTests : IDisposable
         var cache = Path.Combine(dir, "cache");
         var backend = new HeadlessBackend();
         var first = new AtlasBuilder(Many(40), cache);
+
+        // A miss lays the atlas out from the pictures' sizes; nothing is drawn until a page is needed.
         first.Prepare();
         Assert.False(first.FromCache);
+        Assert.False(first.IsBuilt);
+        Assert.Equal(0, first.RasterizedCount);
+        first.EnsureBuilt();
         Assert.Equal(40, first.RasterizedCount);
         var atlas1 = first.Upload(backend);
         var rects = atlas1.Sprites.Select(s => (s.Name, s.PixelRect, s.Texture.Width)).ToList();
         Assert.True(File.Exists(Path.Combine(cache, first.Key!, "index.json")));
-        Assert.True(File.Exists(Path.Combine(cache, first.Key!, "page0.png")));
+        Assert.True(File.Exists(Path.Combine(cache, first.Key!, "page0.bin")));
 
         Sprites.Clear();
         var second = new AtlasBuilder(Many(40), cache);
@@ -70,13 +75,14 @@ public sealed class AtlasBuilderTests : IDisposable
         Assert.Equal(rects, atlas2.Sprites.Select(s => (s.Name, s.PixelRect, s.Texture.Width)).ToList());
         Assert.Equal(40, Sprites.Count);
 
-        // A changed SVG makes a new key; the stale folder goes.
+        // A changed SVG makes a new key; the stale folder goes once the new one is written.
         var changed = Many(40);
         changed[3] = new SpriteSource("s003", Box(21, 31, "#123456"));
         var third = new AtlasBuilder(changed, cache);
         third.Prepare();
         Assert.False(third.FromCache);
         Assert.NotEqual(first.Key, third.Key);
+        third.EnsureBuilt();
         Assert.False(Directory.Exists(Path.Combine(cache, first.Key!)));
     }
 
@@ -85,11 +91,11 @@ public sealed class AtlasBuilderTests : IDisposable
     {
         var cache = Path.Combine(dir, "cache");
         var sources = new List<SpriteSource> { new("red", Box(10, 10, "#ff0000")), new("blue", Box(30, 5, "#0000ff")) };
-        new AtlasBuilder(sources, cache).Prepare();
+        new AtlasBuilder(sources, cache).EnsureBuilt();
         var key = SpriteAtlasCache.ComputeKey(sources, 2048, 4);
         var data = new SpriteAtlasCache(cache).TryLoad(key)!;
         var blue = data.Entries.Single(e => e.Name == "blue");
-        var page = data.Pages[blue.Page];
+        var page = data.Pages[blue.Page].ReadImage();
         Assert.Equal(0x0000ffffu, page.GetPixel(blue.X, blue.Y));
         Assert.Equal(0x0000ffffu, page.GetPixel(blue.X - 4, blue.Y + blue.Height + 3)); // extruded corner
     }
@@ -99,7 +105,7 @@ public sealed class AtlasBuilderTests : IDisposable
     {
         var cache = Path.Combine(dir, "cache");
         var sources = new List<SpriteSource> { new("red", Box(10, 10, "#ff0000")) };
-        new AtlasBuilder(sources, cache).Prepare();
+        new AtlasBuilder(sources, cache).EnsureBuilt();
         var key = SpriteAtlasCache.ComputeKey(sources, 2048, 4);
         var store = new SpriteAtlasCache(cache);
         var data = store.TryLoad(key)!;
@@ -112,7 +118,16 @@ public sealed class AtlasBuilderTests : IDisposable
         string theirs = Path.Combine(root, key + ".tmp-99999-1");
         Directory.CreateDirectory(theirs);
         Thread.Sleep(20);
-        store.Save(key, data);
+        string temp = store.BeginSave(key);
+        var infos = new List<AtlasPageInfo>();
+        for (int i = 0; i < data.Pages.Count; i++)
+        {
+            string file = Path.Combine(temp, AtlasIndex.PageFile(i));
+            File.Copy(Path.Combine(final, AtlasIndex.PageFile(i)), file);
+            infos.Add(new AtlasPageInfo(data.Pages[i].Width, data.Pages[i].Height, new FileInfo(file).Length));
+        }
+
+        store.CommitSave(key, temp, infos, data.Entries, "atlas");
 
         Assert.True(Directory.Exists(theirs));
         Assert.Equal(written, File.GetLastWriteTimeUtc(index));

@@ -213,10 +213,11 @@ public class TextLayoutTests
         Assert.NotEqual(firstTexture, list.Commands[1].Texture);
         Assert.Equal(list.Commands[0].Texture, list.Commands[1].Texture);
 
-        // Drawn at 100 px on screen the glyphs come from a bigger raster size.
+        // Drawn at 100 px on screen the glyphs come from a bigger raster size, which makes only the digits and what it
+        // draws: a title's size does not fill a page with the whole starting set.
         list.Clear();
         layout.Draw(context, Matrix3x2.CreateScale(5), default, Color.White, null);
-        Assert.True(font.RasterizedGlyphCount > rasterised + 150);
+        Assert.InRange(font.RasterizedGlyphCount - (rasterised + 1), 2, 12);
         var c = list.Commands[0];
         float texels = (c.UvMax.X - c.UvMin.X) * font.GetPageTexture(0)!.Width;
         float pixels = c.P1.X - c.P0.X;

@@ -41,6 +41,30 @@ public class CatTests
     }
 
     [Fact]
+    public void A_look_worn_again_is_the_one_made_before_and_a_changed_look_is_made_anew()
+    {
+        using var run = TwoCats();
+        var look = run.MainCat.mixAndMatchSkin!;
+        look.SetSkin(2, 3, true, 1);
+        var hooked = look.characterSkin!;
+        look.SetSkin(false);
+        var bare = look.characterSkin!;
+        Assert.NotSame(hooked, bare);
+        Assert.True(hooked.Count > bare.Count);
+
+        // The cast switches the hanging hook on and off every run: nothing is made again.
+        look.SetSkin(true);
+        Assert.Same(hooked, look.characterSkin);
+        look.SetSkin(false);
+        Assert.Same(bare, look.characterSkin);
+
+        look.SetSkin(5, 3, false, 1);
+        Assert.NotSame(bare, look.characterSkin);
+        Assert.Equal(new[] { "Clothes/05", "Gear/L1", "Hat/03", "Base/KDM001Ca0001" }, look.LookParts());
+        Assert.Equal(look.characterSkin!.Count, look.skeletonAnimation!.Skeleton.Skin!.Count);
+    }
+
+    [Fact]
     public void Looks_are_assembled_clothes_gear_hat_hook_then_body_and_under_water_the_bubble_then_the_body()
     {
         using var run = TwoCats();

@@ -17,12 +17,18 @@ public class TravelTests
             Assert.Equal(1, run.Data.mapModel.MapNow);
             Scene(run, run.Data.mapModel.Maps[1]);
 
+            // The voyage brought in the new map's art and let the old map's go.
+            Assert.True(Loaded("Scene/Map2_WavesBack") && Loaded("Elements/KDM002Cd0001"));
+            Assert.False(Loaded("Scene/Map1_WavesBack"));
+
             run = run.Restart();
             Assert.Equal(1, run.Data.mapModel.MapNow);
             Scene(run, run.Data.mapModel.Maps[1]);
 
             Voyage(run, 0);
             Scene(run, run.Data.mapModel.Maps[0]);
+            Assert.True(Loaded("Scene/Map1_WavesBack"));
+            Assert.False(Loaded("Scene/Map2_WavesBack"));
         }
         finally
         {
@@ -43,6 +49,8 @@ public class TravelTests
         run.Step(120);
         Assert.Equal(before, Engine.Tweening.Tweens.Kill(ship));
     }
+
+    private static bool Loaded(string sprite) => Engine.Rendering.Sprites.Get(sprite).Texture.IsLoaded;
 
     /// <summary>Picks map <paramref name="index"/> on the sea chart, taps it again, and waits for the sail-in.</summary>
     private static void Voyage(SceneRun run, int index)

@@ -18,12 +18,15 @@ public class BootTests
         var loop = h.Host.Loop;
         Assert.Equal(BootScene.Name, loop.ActiveScene.Name);
         var boot = loop.FindObjectOfType<UIBoot>()!;
+
+        // The loading screen shows first; the saved game is read in the frame after.
+        h.Step();
         var data = GameData.Instance;
         Assert.NotNull(data);
         Assert.True(data!.IsLoaded);
 
         // Just short of 2.5 s the bar is still filling and the game scene waits, whatever the art is doing.
-        h.Step(145);
+        h.Step(144);
         Assert.Equal(BootScene.Name, loop.ActiveScene.Name);
         Assert.InRange(boot.imLoading!.FillAmount, 0.9f, 0.9999f);
         Assert.True(boot.twe.IsActive, "the text types on repeat while the bar fills");

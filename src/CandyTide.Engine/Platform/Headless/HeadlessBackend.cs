@@ -125,10 +125,12 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>Keep a copy of every texture's pixels so frames can be drawn on the CPU for screenshots.</summary>
     public bool KeepTexturePixels { get; set; }
 
+    public bool ReadsTexturePixels => KeepTexturePixels;
+
     public Texture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> rgba)
     {
         TexturesCreated++;
-        if (KeepTexturePixels)
+        if (KeepTexturePixels && !rgba.IsEmpty)
         {
             pixels[TexturesCreated] = SoftwareRasterizer.FromPremultipliedRgba(width, height, rgba);
         }

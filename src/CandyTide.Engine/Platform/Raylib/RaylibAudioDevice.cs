@@ -5,9 +5,11 @@ using RL = Raylib_cs.Raylib;
 namespace CandyTide.Engine.Platform.Raylib;
 
 /// <summary>
-/// Sound through raylib. The window backend creates it after opening the window (raylib's audio does not need
-/// the window). Without a sound card, or without the native library, it stays silent: every call does nothing.
-/// Loops of effects restart when they end; music streams loop seamlessly and are fed in <see cref="Update"/>.
+/// Sound through raylib. The device is opened on a worker as soon as this is made (probing a sound card can take a
+/// second, and the window must not wait for it); the first call that needs it waits for it, and until then
+/// <see cref="Update"/> has nothing to do. Without a sound card, or without the native library, it stays silent:
+/// every call does nothing. Loops of effects restart when they end; music streams loop seamlessly and are fed in
+/// <see cref="Update"/>.
 /// </summary>
 public sealed class RaylibAudioDevice : IAudioDevice
 {
@@ -16,10 +18,26 @@ public sealed class RaylibAudioDevice : IAudioDevice
 
     private readonly List<RaylibClip> clips = new();
     private readonly List<VoiceState> voices = new();
+    private readonly Task opening;
     private int nextVoice;
     private bool ready;
+    private bool opened;
 
     public RaylibAudioDevice()
+    {
+        opening = Task.Run(Open);
+    }
+
+    public bool IsAvailable
+    {
+        get
+        {
+            WaitOpen();
+            return ready;
+        }
+    }
+
+    private void Open()
     {
         string reason = "";
         try
@@ -36,9 +54,18 @@ public sealed class RaylibAudioDevice : IAudioDevice
         {
             Log.Info("Audio device unavailable: the game runs silent" + reason);
         }
+
+        StartupTimeline.Mark("audio device");
     }
 
-    public bool IsAvailable => ready;
+    private void WaitOpen()
+    {
+        if (!opened)
+        {
+            opening.Wait();
+            opened = true;
+        }
+    }
 
     /// <summary>Whether raylib's native library can be loaded on this machine.</summary>
     internal static bool NativeLibraryLoads()
@@ -57,6 +84,7 @@ public sealed class RaylibAudioDevice : IAudioDevice
     public int Load(AudioClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
+        WaitOpen();
         if (!ready)
         {
             return 0;
@@ -74,6 +102,7 @@ public sealed class RaylibAudioDevice : IAudioDevice
 
     public int PlayVoice(int clipHandle, float volume, bool loop)
     {
+        WaitOpen();
         if (!ready || clipHandle < 1 || clipHandle > clips.Count || !clips[clipHandle - 1].IsValid)
         {
             return 0;
@@ -185,6 +214,17 @@ public sealed class RaylibAudioDevice : IAudioDevice
 
     public void Update()
     {
+        if (!opened)
+        {
+            // Nothing has played yet: never wait for the device here.
+            if (!opening.IsCompleted)
+            {
+                return;
+            }
+
+            opened = true;
+        }
+
         for (int i = voices.Count - 1; i >= 0; i--)
         {
             var v = voices[i];
@@ -221,6 +261,7 @@ public sealed class RaylibAudioDevice : IAudioDevice
 
     public void Dispose()
     {
+        WaitOpen();
         voices.Clear();
         if (ready)
         {

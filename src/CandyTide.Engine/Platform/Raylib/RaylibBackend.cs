@@ -76,6 +76,9 @@ public sealed class RaylibBackend : IBackend
         GlfwEvents.TryInstall();
         windowedWidth = windowWidth;
         windowedHeight = windowHeight;
+
+        // Probing the sound card goes on while the first frames are drawn.
+        audio = new RaylibAudioDevice();
     }
 
     /// <summary>
@@ -109,6 +112,9 @@ public sealed class RaylibBackend : IBackend
     public bool IsFullScreen => Rl.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     public int TextureCount => textures.Count;
+
+    /// <summary>Bytes the textures take in the graphics driver (in this process with a software renderer).</summary>
+    public long TextureBytes => textures.Bytes;
 
     /// <summary>Borderless full screen: no video mode switch, so toggling is quick and other windows keep working.</summary>
     public void ToggleFullScreen() => Rl.ToggleBorderlessWindowed();
@@ -163,6 +169,9 @@ public sealed class RaylibBackend : IBackend
 
     public Texture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> rgba) => textures.Create(name, width, height, rgba);
 
+    public Texture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> levels, int levelCount) =>
+        textures.Create(name, width, height, levels, levelCount);
+
     public void DestroyTexture(Texture texture)
     {
         if (!disposed)
@@ -213,7 +222,7 @@ public sealed class RaylibBackend : IBackend
         return (System.Diagnostics.Stopwatch.GetTimestamp() - start) / (double)System.Diagnostics.Stopwatch.Frequency;
     }
 
-    /// <summary>Sound through raylib, opened on first use after the window; silent without a sound card.</summary>
+    /// <summary>Sound through raylib, opened on a worker once the window is up; silent without a sound card.</summary>
     public IAudioDevice Audio => audio ??= new RaylibAudioDevice();
 
     public void Dispose()

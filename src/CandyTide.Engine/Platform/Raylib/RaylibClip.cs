@@ -7,7 +7,8 @@ namespace CandyTide.Engine.Platform.Raylib;
 
 /// <summary>
 /// A clip uploaded to raylib. Effects are a sound plus aliases that share its samples, one per overlapping voice;
-/// music is a stream decoded from an in-memory .wav, which raylib reads for as long as the stream lives.
+/// music is a stream read from the clip's .wav file, or decoded from an in-memory .wav that raylib reads for as long
+/// as the stream lives.
 /// </summary>
 internal sealed unsafe class RaylibClip
 {
@@ -70,8 +71,12 @@ internal sealed unsafe class RaylibClip
         {
             RL.StopMusicStream(Music);
             RL.UnloadMusicStream(Music);
-            NativeMemory.Free(musicData);
-            musicData = null;
+            if (musicData is not null)
+            {
+                NativeMemory.Free(musicData);
+                musicData = null;
+            }
+
             return;
         }
 
@@ -106,6 +111,14 @@ internal sealed unsafe class RaylibClip
 
     private void UploadMusic()
     {
+        if (Clip.WaveFile is { } file)
+        {
+            // Straight from the disk: the music never sits in memory.
+            Music = RL.LoadMusicStream(file);
+            IsValid = RL.IsMusicValid(Music);
+            return;
+        }
+
         var bytes = WavWriter.Write(Clip);
         musicData = (byte*)NativeMemory.Alloc((nuint)bytes.Length);
         bytes.CopyTo(new Span<byte>(musicData, bytes.Length));

@@ -1,3 +1,4 @@
+using CandyTide.Engine.Rendering.Atlas;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 using Texture = CandyTide.Engine.Rendering.Texture;
@@ -8,16 +9,21 @@ namespace CandyTide.Engine.Platform.Raylib;
 internal sealed class RaylibTextures : IDisposable
 {
     private readonly Dictionary<int, Texture2D> loaded = new();
+    private readonly Dictionary<int, long> sizes = new();
+    private const long TrimAfterBytes = 1 << 20;
     private Texture2D white;
     private int nextId = 1;
 
     public RaylibTextures()
     {
         Span<byte> pixel = stackalloc byte[] { 255, 255, 255, 255 };
-        white = Upload(1, 1, pixel);
+        white = Upload(1, 1, pixel, 1);
     }
 
     public int Count => loaded.Count;
+
+    /// <summary>Bytes of every texture with its levels, as the graphics driver holds them.</summary>
+    public long Bytes { get; private set; }
 
     /// <summary>The graphics id to draw engine texture <paramref name="id"/> with; unknown ids draw white.</summary>
     public uint GlId(int id)
@@ -33,19 +39,25 @@ internal sealed class RaylibTextures : IDisposable
     /// <summary>The library's texture for engine texture <paramref name="id"/>, for drawing with the library's own calls.</summary>
     public Texture2D Get(int id) => id != 0 && loaded.TryGetValue(id, out var t) ? t : white;
 
-    public Texture Create(string name, int width, int height, ReadOnlySpan<byte> rgba)
+    public Texture Create(string name, int width, int height, ReadOnlySpan<byte> rgba, int levels = 1)
     {
         if (width <= 0 || height <= 0)
         {
             throw new ArgumentException("Texture '" + name + "' has no pixels (" + width + "x" + height + ")");
         }
 
-        if (rgba.Length != width * height * 4)
+        int expected = levels > 1 ? MipChain.ByteCount(width, height) : width * height * 4;
+        if (levels > 1 && levels != MipChain.LevelCount(width, height))
         {
-            throw new ArgumentException("Texture '" + name + "' needs " + (width * height * 4) + " bytes of RGBA, got " + rgba.Length);
+            throw new ArgumentException("Texture '" + name + "' needs all " + MipChain.LevelCount(width, height) + " mipmap levels or one, not " + levels);
         }
 
-        var tex = Upload(width, height, rgba);
+        if (rgba.Length != expected)
+        {
+            throw new ArgumentException("Texture '" + name + "' needs " + expected + " bytes of RGBA, got " + rgba.Length);
+        }
+
+        var tex = Upload(width, height, rgba, levels);
         if (tex.Id == 0)
         {
             throw new InvalidOperationException("The graphics card refused texture '" + name + "' (" + width + "x" + height + ")");
@@ -53,6 +65,9 @@ internal sealed class RaylibTextures : IDisposable
 
         int id = nextId++;
         loaded.Add(id, tex);
+        long bytes = tex.Mipmaps > 1 ? MipChain.ByteCount(width, height) : (long)width * height * 4;
+        sizes[id] = bytes;
+        Bytes += bytes;
         return new Texture(id, width, height, name);
     }
 
@@ -61,6 +76,16 @@ internal sealed class RaylibTextures : IDisposable
         if (texture.Id != 0 && loaded.Remove(texture.Id, out var t))
         {
             Rl.UnloadTexture(t);
+            if (sizes.Remove(texture.Id, out long bytes))
+            {
+                Bytes -= bytes;
+
+                // A software renderer keeps textures in the C heap, which holds on to what they freed until asked.
+                if (bytes >= TrimAfterBytes)
+                {
+                    Common.ProcessMemory.TrimNativeHeap();
+                }
+            }
         }
     }
 
@@ -72,6 +97,8 @@ internal sealed class RaylibTextures : IDisposable
         }
 
         loaded.Clear();
+        sizes.Clear();
+        Bytes = 0;
         if (white.Id != 0)
         {
             Rl.UnloadTexture(white);
@@ -79,7 +106,7 @@ internal sealed class RaylibTextures : IDisposable
         }
     }
 
-    private static unsafe Texture2D Upload(int width, int height, ReadOnlySpan<byte> rgba)
+    private static unsafe Texture2D Upload(int width, int height, ReadOnlySpan<byte> rgba, int levels)
     {
         fixed (byte* p = rgba)
         {
@@ -89,7 +116,7 @@ internal sealed class RaylibTextures : IDisposable
                 Data = p,
                 Width = width,
                 Height = height,
-                Mipmaps = 1,
+                Mipmaps = levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             var tex = Rl.LoadTextureFromImage(image);
@@ -98,8 +125,13 @@ internal sealed class RaylibTextures : IDisposable
                 return tex;
             }
 
-            // Premultiplied pixels average correctly into mipmaps, so art drawn small keeps clean edges.
-            Rl.GenTextureMipmaps(ref tex);
+            // Premultiplied pixels average correctly into mipmaps, so art drawn small keeps clean edges. Levels that
+            // came with the pixels are copied as they are; the driver makes them only for a texture without.
+            if (levels <= 1)
+            {
+                Rl.GenTextureMipmaps(ref tex);
+            }
+
             Rl.SetTextureFilter(tex, tex.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             Rl.SetTextureWrap(tex, TextureWrap.Clamp);
             return tex;

@@ -7,31 +7,47 @@ namespace CandyTide.Engine.Rendering.Atlas;
 
 /// <summary>
 /// Turns sprite sources into atlas pages and registered sprites, through a disk cache.
-/// Two steps, on two threads: <see cref="Prepare"/> (any thread, e.g. through <see cref="PrepareAsync"/>) loads the
-/// cached pages for these exact inputs, or rasterises the SVGs in parallel, packs them and writes the cache;
-/// <see cref="Upload"/> (main thread only: it talks to the backend) creates the page textures and registers every
-/// sprite in <see cref="Sprites"/>. <see cref="Progress"/> runs 0..1 over both, for a loading bar.
+/// <see cref="Prepare"/> (any thread, e.g. through <see cref="PrepareAsync"/>) reads the cached index for these exact
+/// inputs, or, on a miss, lays the atlas out from the pictures' sizes without drawing anything. The pages are drawn
+/// when first needed (<see cref="EnsureBuilt"/>, which the first page read calls): the SVGs rasterised in parallel,
+/// each page finished with its mipmap levels and written to the cache a few at a time; no page's pixels stay in
+/// memory when the cache holds them. <see cref="RegisterSprites"/> (main thread) registers every sprite in
+/// <see cref="Sprites"/> against its page's texture handle, which draws nothing until the page is loaded; an
+/// <see cref="AtlasStreamer"/> loads pages a frame at a time, or <see cref="Upload"/> does it all at once.
+/// <see cref="Progress"/> runs 0..1 over the preparation and the drawing.
 /// </summary>
-public sealed class AtlasBuilder
+public sealed partial class AtlasBuilder
 {
     /// <summary>Bump when the way pages are made changes: old caches are then rebuilt.</summary>
-    public const int FormatVersion = 1;
+    public const int FormatVersion = 3;
 
-    private const float PrepareShare = 0.95f;
+    private const float PlanShare = 0.1f;
     private readonly SpriteAtlasCache? cache;
+    private readonly object building = new();
     private float progress;
     private int rasterized;
     private AtlasData? data;
+    private AtlasLayout? layout;
+    private SpriteAtlas? registered;
+    private volatile bool built;
 
-    public AtlasBuilder(IReadOnlyList<SpriteSource> sources, string? cacheFolder = null, int pageSize = 2048, int padding = 4)
+    public AtlasBuilder(IReadOnlyList<SpriteSource> sources, string? cacheFolder = null, int pageSize = 2048, int padding = 4, string name = "atlas")
     {
         Sources = sources;
         cache = cacheFolder is null ? null : new SpriteAtlasCache(cacheFolder);
         PageSize = pageSize;
         Padding = padding;
+        Name = name;
     }
 
-    public IReadOnlyList<SpriteSource> Sources { get; }
+    /// <summary>Names the page textures ("atlas 0"...).</summary>
+    public string Name { get; }
+
+    /// <summary>The inputs; let go after a cache hit when <see cref="ReadSourcesAgain"/> can bring them back.</summary>
+    public IReadOnlyList<SpriteSource> Sources { get; private set; }
+
+    /// <summary>Reads the inputs again, for a rebuild; with it the SVG texts need not stay in memory after a cache hit.</summary>
+    public Func<IReadOnlyList<SpriteSource>>? ReadSourcesAgain { get; set; }
 
     public int PageSize { get; }
 
@@ -58,147 +74,154 @@ public sealed class AtlasBuilder
 
     public bool IsPrepared => data is not null;
 
+    /// <summary>The pages have pixels (from the cache, or drawn); a laid-out atlas has none until it is built.</summary>
+    public bool IsBuilt => built;
+
+    /// <summary>Runs on the building thread once the pages are drawn (a loader lets the drawing's garbage go).</summary>
+    public Action? Built { get; set; }
+
+    /// <summary>The pages (after <see cref="Prepare"/>).</summary>
+    public IReadOnlyList<AtlasPage> Pages => data?.Pages ?? (IReadOnlyList<AtlasPage>)Array.Empty<AtlasPage>();
+
     public Task PrepareAsync(CancellationToken cancel = default) => Task.Run(Prepare, cancel);
 
-    /// <summary>Loads or builds the pages. Throws <see cref="SvgParseException"/> naming the file of a bad SVG.</summary>
+    /// <summary>
+    /// Reads the cached index, or lays the atlas out from the pictures' sizes. Throws <see cref="SvgParseException"/>
+    /// naming the file of an SVG whose size cannot be read.
+    /// </summary>
     public void Prepare()
     {
+        if (data is not null)
+        {
+            return;
+        }
+
         var watch = Stopwatch.StartNew();
         CheckNames();
         Key = SpriteAtlasCache.ComputeKey(Sources, PageSize, Padding);
-        var loaded = cache?.TryLoad(Key, p => Report(p * PrepareShare));
+        var loaded = cache?.TryLoad(Key, Name);
         if (loaded is not null && loaded.Entries.Count == Sources.Count)
         {
             FromCache = true;
+            built = true;
             data = loaded;
         }
         else
         {
             FromCache = false;
-            data = Build();
-            cache?.Save(Key, data);
+            data = Plan();
         }
 
-        Report(PrepareShare);
+        foreach (var page in data.Pages)
+        {
+            page.Owner = this;
+        }
+
+        // The SVG texts are needed again only to draw the pages, which may never happen in this run.
+        if (ReadSourcesAgain is not null)
+        {
+            Sources = Array.Empty<SpriteSource>();
+        }
+
+        Report(built ? 1f : PlanShare);
         PrepareTime = watch.Elapsed;
     }
 
-    /// <summary>Main thread: creates the page textures and registers the sprites. Prepares first if needed.</summary>
-    public SpriteAtlas Upload(IBackend backend)
+    /// <summary>Any thread: draws the pages of a laid-out atlas, once (a page read does it by itself).</summary>
+    public void EnsureBuilt()
     {
-        if (data is null)
+        Prepare();
+        if (built)
         {
-            Prepare();
+            return;
+        }
+
+        lock (building)
+        {
+            if (built)
+            {
+                return;
+            }
+
+            ReadSourcesBack();
+            var fresh = Build();
+            for (int i = 0; i < data!.Pages.Count; i++)
+            {
+                data.Pages[i].TakePixelsFrom(fresh[i]);
+            }
+
+            built = true;
+            if (ReadSourcesAgain is not null)
+            {
+                Sources = Array.Empty<SpriteSource>();
+            }
+        }
+
+        Report(1f);
+        Built?.Invoke();
+    }
+
+    /// <summary>
+    /// Main thread: registers every sprite against its page's texture handle (once). Prepares first if needed. The
+    /// pages are not loaded by this: see <see cref="AtlasStreamer"/> or <see cref="Upload"/>.
+    /// </summary>
+    public SpriteAtlas RegisterSprites()
+    {
+        Prepare();
+        if (registered is not null)
+        {
+            return registered;
         }
 
         var built = data!;
-        var textures = new List<Texture>(built.Pages.Count);
-        for (int i = 0; i < built.Pages.Count; i++)
-        {
-            var page = built.Pages[i];
-            textures.Add(backend.CreateTexture("atlas" + i, page.Width, page.Height, page.Pixels));
-            Report(PrepareShare + (1 - PrepareShare) * (i + 1f) / built.Pages.Count);
-        }
-
         var sprites = new List<Sprite>(built.Entries.Count);
         foreach (var e in built.Entries)
         {
-            var sprite = new Sprite(e.Name, textures[e.Page], new Rect(e.X, e.Y, e.Width, e.Height), e.Pivot, e.PixelsPerUnit, e.Border);
+            var sprite = new Sprite(e.Name, built.Pages[e.Page].Texture, new Rect(e.X, e.Y, e.Width, e.Height), e.Pivot, e.PixelsPerUnit, e.Border);
             Sprites.Register(sprite);
             sprites.Add(sprite);
         }
 
-        // The pixels live in the backend now.
-        data = null;
-        Report(1f);
-        return new SpriteAtlas(textures, sprites);
+        var textures = new List<Texture>(built.Pages.Count);
+        foreach (var page in built.Pages)
+        {
+            textures.Add(page.Texture);
+        }
+
+        registered = new SpriteAtlas(textures, sprites, built.Pages);
+        return registered;
     }
 
-    private AtlasData Build()
+    /// <summary>Main thread: registers the sprites and loads every page now, one after another through one buffer.</summary>
+    public SpriteAtlas Upload(IBackend backend)
     {
-        int n = Sources.Count;
-        var images = new RasterImage[n];
-        var entries = new AtlasEntry[n];
-        int done = 0;
-        void One(int i)
+        var atlas = RegisterSprites();
+        using var streamer = new AtlasStreamer(backend);
+        foreach (var page in data!.Pages)
         {
-            var s = Sources[i];
-            var image = SvgRasterizer.Rasterize(s.SvgText, s.Origin, s.Scale, s.Width, s.Height, out var intrinsic);
-            Interlocked.Increment(ref rasterized);
-            float sx = image.Width / intrinsic.X;
-            float sy = image.Height / intrinsic.Y;
-            var border = new Vector4(s.Border.X * sx, s.Border.Y * sy, s.Border.Z * sx, s.Border.W * sy);
-            images[i] = image;
-            entries[i] = new AtlasEntry(s.Name, 0, 0, 0, image.Width, image.Height, s.Pivot, border, s.PixelsPerUnit * sx);
-            Report(0.8f * PrepareShare * Interlocked.Increment(ref done) / n);
+            streamer.Enqueue(page);
         }
 
-        if (MaxParallelism <= 1)
-        {
-            for (int i = 0; i < n; i++)
-            {
-                One(i);
-            }
-        }
-        else
-        {
-            try
-            {
-                Parallel.For(0, n, new ParallelOptions { MaxDegreeOfParallelism = MaxParallelism }, One);
-            }
-            catch (AggregateException e)
-            {
-                // Report the first failing file in source order, whatever thread found it.
-                SvgParseException? first = null;
-                foreach (var inner in e.Flatten().InnerExceptions)
-                {
-                    if (inner is SvgParseException p && (first is null || IndexOf(p.Origin) < IndexOf(first.Origin)))
-                    {
-                        first = p;
-                    }
-                }
-
-                throw first ?? e.InnerExceptions[0];
-            }
-        }
-
-        var sizes = new (int, int)[n];
-        for (int i = 0; i < n; i++)
-        {
-            sizes[i] = (images[i].Width, images[i].Height);
-        }
-
-        var packer = new AtlasPacker(PageSize, Padding) { NameOf = i => Sources[i].Name };
-        var layout = packer.Pack(sizes);
-        var pages = new List<RasterImage>(layout.PageCount);
-        for (int p = 0; p < layout.PageCount; p++)
-        {
-            pages.Add(new RasterImage(layout.PageSizes[p].Width, layout.PageSizes[p].Height));
-        }
-
-        var list = new List<AtlasEntry>(n);
-        for (int i = 0; i < n; i++)
-        {
-            var slot = layout.Slots[i];
-            AtlasPageImage.Blit(pages[slot.Page], images[i], slot.X, slot.Y, Padding);
-            list.Add(entries[i] with { Page = slot.Page, X = slot.X, Y = slot.Y });
-        }
-
-        Report(0.85f * PrepareShare);
-        return new AtlasData(pages, list);
+        streamer.Finish();
+        return atlas;
     }
 
-    private int IndexOf(string origin)
+    /// <summary>
+    /// A page's cached file turned out damaged: draws the atlas again into the same page handles (the same inputs
+    /// lay out the same way) and writes the cache anew. Any thread; the pages keep whatever is resident.
+    /// </summary>
+    public void Rebuild()
     {
-        for (int i = 0; i < Sources.Count; i++)
+        Prepare();
+        lock (building)
         {
-            if (Sources[i].Origin == origin)
-            {
-                return i;
-            }
+            cache?.Discard(Key!);
+            ReadSourcesBack();
+            layout ??= Plan().Layout;
+            built = false;
         }
 
-        return int.MaxValue;
+        EnsureBuilt();
     }
 
     private void CheckNames()

@@ -4,15 +4,16 @@ using System.Text.Json;
 namespace CandyTide.Engine.Rendering.Atlas;
 
 /// <summary>
-/// The cache folder's index.json: the page files and every sprite (name → page, rect, pivot, border, ppu).
+/// The cache folder's index.json: the page files (size, compressed length) and every sprite (name → page, rect,
+/// pivot, border, ppu).
 /// </summary>
 internal static class AtlasIndex
 {
     public const string FileName = "index.json";
 
-    public static string PageFile(int page) => "page" + page.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".png";
+    public static string PageFile(int page) => "page" + page.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".bin";
 
-    public static void Write(string path, string key, IReadOnlyList<RasterImage> pages, IReadOnlyList<AtlasEntry> entries)
+    public static void Write(string path, string key, IReadOnlyList<AtlasPageInfo> pages, IReadOnlyList<AtlasEntry> entries)
     {
         using var stream = File.Create(path);
         using var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
@@ -26,6 +27,7 @@ internal static class AtlasIndex
             w.WriteString("file", PageFile(i));
             w.WriteNumber("width", pages[i].Width);
             w.WriteNumber("height", pages[i].Height);
+            w.WriteNumber("bytes", pages[i].FileBytes);
             w.WriteEndObject();
         }
 
@@ -51,7 +53,7 @@ internal static class AtlasIndex
     }
 
     /// <summary>Reads the index; null when it is missing, of another format or key, or damaged.</summary>
-    public static (List<(int Width, int Height)> Pages, List<AtlasEntry> Entries)? Read(string path, string key)
+    public static (List<AtlasPageInfo> Pages, List<AtlasEntry> Entries)? Read(string path, string key)
     {
         if (!File.Exists(path))
         {
@@ -67,10 +69,10 @@ internal static class AtlasIndex
                 return null;
             }
 
-            var pages = new List<(int, int)>();
+            var pages = new List<AtlasPageInfo>();
             foreach (var p in root.GetProperty("pages").EnumerateArray())
             {
-                pages.Add((p.GetProperty("width").GetInt32(), p.GetProperty("height").GetInt32()));
+                pages.Add(new AtlasPageInfo(p.GetProperty("width").GetInt32(), p.GetProperty("height").GetInt32(), p.GetProperty("bytes").GetInt64()));
             }
 
             var entries = new List<AtlasEntry>();
@@ -88,6 +90,15 @@ internal static class AtlasIndex
                     new Vector2(pivot[0].GetSingle(), pivot[1].GetSingle()),
                     new Vector4(border[0].GetSingle(), border[1].GetSingle(), border[2].GetSingle(), border[3].GetSingle()),
                     s.GetProperty("ppu").GetSingle()));
+            }
+
+            foreach (var e in entries)
+            {
+                if (e.Page < 0 || e.Page >= pages.Count || e.X < 0 || e.Y < 0 || e.Width <= 0 || e.Height <= 0
+                    || e.X + e.Width > pages[e.Page].Width || e.Y + e.Height > pages[e.Page].Height)
+                {
+                    return null;
+                }
             }
 
             return (pages, entries);

@@ -7,10 +7,12 @@ public static class AtlasPageImage
     /// Copies <paramref name="image"/> to (x, y) and repeats its edge pixels <paramref name="extrude"/> pixels outwards,
     /// so filtering and mipmaps at the border see the image's own colours instead of a neighbour's.
     /// </summary>
-    public static void Blit(RasterImage page, RasterImage image, int x, int y, int extrude)
+    public static void Blit(RasterImage page, RasterImage image, int x, int y, int extrude) =>
+        Blit(page.Pixels, page.Width, page.Height, image, x, y, extrude);
+
+    /// <summary>The same into a page's level 0 at the start of <paramref name="dst"/> (<paramref name="pw"/> x <paramref name="ph"/>).</summary>
+    public static void Blit(byte[] dst, int pw, int ph, RasterImage image, int x, int y, int extrude)
     {
-        int pw = page.Width;
-        var dst = page.Pixels;
         var src = image.Pixels;
         int rowBytes = image.Width * 4;
         for (int row = 0; row < image.Height; row++)
@@ -18,18 +20,24 @@ public static class AtlasPageImage
             Buffer.BlockCopy(src, row * rowBytes, dst, ((y + row) * pw + x) * 4, rowBytes);
         }
 
+        Extrude(dst, pw, ph, x, y, image.Width, image.Height, extrude);
+    }
+
+    /// <summary>Repeats the edge pixels of the image drawn at (x, y) <paramref name="extrude"/> pixels outwards.</summary>
+    public static void Extrude(byte[] dst, int pw, int ph, int x, int y, int width, int height, int extrude)
+    {
         if (extrude <= 0)
         {
             return;
         }
 
         int x0 = Math.Max(0, x - extrude);
-        int x1 = Math.Min(pw, x + image.Width + extrude);
+        int x1 = Math.Min(pw, x + width + extrude);
         int y0 = Math.Max(0, y - extrude);
-        int y1 = Math.Min(page.Height, y + image.Height + extrude);
+        int y1 = Math.Min(ph, y + height + extrude);
 
         // Left and right, on the image's own rows.
-        for (int row = y; row < y + image.Height; row++)
+        for (int row = y; row < y + height; row++)
         {
             int line = row * pw;
             for (int px = x0; px < x; px++)
@@ -37,7 +45,7 @@ public static class AtlasPageImage
                 CopyPixel(dst, (line + x) * 4, (line + px) * 4);
             }
 
-            int last = x + image.Width - 1;
+            int last = x + width - 1;
             for (int px = last + 1; px < x1; px++)
             {
                 CopyPixel(dst, (line + last) * 4, (line + px) * 4);
@@ -51,7 +59,7 @@ public static class AtlasPageImage
             Buffer.BlockCopy(dst, (y * pw + x0) * 4, dst, (row * pw + x0) * 4, spanBytes);
         }
 
-        int bottom = y + image.Height - 1;
+        int bottom = y + height - 1;
         for (int row = bottom + 1; row < y1; row++)
         {
             Buffer.BlockCopy(dst, (bottom * pw + x0) * 4, dst, (row * pw + x0) * 4, spanBytes);

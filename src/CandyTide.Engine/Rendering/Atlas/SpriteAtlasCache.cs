@@ -5,8 +5,8 @@ using CandyTide.Engine.Common;
 namespace CandyTide.Engine.Rendering.Atlas;
 
 /// <summary>
-/// Built atlases on disk: one folder per content key under <see cref="Root"/>, holding page0.png, page1.png... and
-/// index.json. The key hashes every input (names, SVG text, settings), the packing options and the code version,
+/// Built atlases on disk: one folder per content key under <see cref="Root"/>, holding page0.bin, page1.bin... (see
+/// <see cref="AtlasPageFile"/>) and index.json. The key hashes every input (names, SVG text, settings), the packing options and the code version,
 /// so any change builds anew; older key folders are removed when a new one is written.
 /// </summary>
 public sealed class SpriteAtlasCache
@@ -61,8 +61,11 @@ public sealed class SpriteAtlasCache
         return Convert.ToHexStringLower(hash.GetHashAndReset().AsSpan(0, KeyBytes));
     }
 
-    /// <summary>Loads the pages and index of <paramref name="key"/>; null on a miss or a damaged folder.</summary>
-    public AtlasData? TryLoad(string key, Action<float>? progress = null)
+    /// <summary>
+    /// The index of <paramref name="key"/> with its pages, whose pixels stay on disk until a page is decoded; null on a
+    /// miss or when a file is missing or of the wrong length.
+    /// </summary>
+    public AtlasData? TryLoad(string key, string namePrefix = "atlas")
     {
         var folder = FolderOf(key);
         var index = AtlasIndex.Read(Path.Combine(folder, AtlasIndex.FileName), key);
@@ -71,47 +74,53 @@ public sealed class SpriteAtlasCache
             return null;
         }
 
-        try
+        var pages = new List<AtlasPage>(found.Pages.Count);
+        for (int i = 0; i < found.Pages.Count; i++)
         {
-            int count = found.Pages.Count;
-            var pages = new RasterImage[count];
-            int done = 0;
-            Parallel.For(0, count, i =>
+            var info = found.Pages[i];
+            var file = new FileInfo(Path.Combine(folder, AtlasIndex.PageFile(i)));
+            if (!file.Exists || file.Length != info.FileBytes)
             {
-                var page = PngFile.Load(Path.Combine(folder, AtlasIndex.PageFile(i)));
-                if (page.Width != found.Pages[i].Width || page.Height != found.Pages[i].Height)
-                {
-                    throw new IOException("page " + i + " has the wrong size");
-                }
+                Log.Warning("Sprite atlas cache " + folder + " is damaged (" + file.Name + " is missing or cut short); building again");
+                return null;
+            }
 
-                pages[i] = page;
-                progress?.Invoke((float)Interlocked.Increment(ref done) / count);
-            });
+            pages.Add(new AtlasPage(PageName(namePrefix, i), info.Width, info.Height, file.FullName, null));
+        }
 
-            return new AtlasData(new List<RasterImage>(pages), found.Entries);
-        }
-        catch (AggregateException e) when (e.InnerException is IOException io)
-        {
-            Log.Warning("Sprite atlas cache " + folder + " is damaged (" + io.Message + "); building again");
-            return null;
-        }
+        return new AtlasData(pages, found.Entries);
     }
 
-    /// <summary>Writes a built atlas under its key (atomically: a folder is either complete or absent).</summary>
-    public void Save(string key, AtlasData data)
+    /// <summary>Starts writing <paramref name="key"/>: pages go to a temporary folder, which <see cref="CommitSave"/> moves into place.</summary>
+    internal string BeginSave(string key)
     {
         Directory.CreateDirectory(Root);
-        var final = FolderOf(key);
-        var temp = final + ".tmp-" + Environment.ProcessId + "-" + Environment.CurrentManagedThreadId;
+        var temp = FolderOf(key) + ".tmp-" + Environment.ProcessId + "-" + Environment.CurrentManagedThreadId;
         if (Directory.Exists(temp))
         {
             Directory.Delete(temp, true);
         }
 
         Directory.CreateDirectory(temp);
-        Parallel.For(0, data.Pages.Count, i => PngFile.Save(data.Pages[i], Path.Combine(temp, AtlasIndex.PageFile(i))));
+        return temp;
+    }
 
-        AtlasIndex.Write(Path.Combine(temp, AtlasIndex.FileName), key, data.Pages, data.Entries);
+    /// <summary>Any thread: writes one page of a save begun with <see cref="BeginSave"/>.</summary>
+    internal static AtlasPageInfo WritePage(string temp, int index, ReadOnlySpan<byte> chain, int width, int height)
+    {
+        string file = Path.Combine(temp, AtlasIndex.PageFile(index));
+        AtlasPageFile.Write(file, chain, width, height);
+        return new AtlasPageInfo(width, height, new FileInfo(file).Length);
+    }
+
+    /// <summary>
+    /// Writes the index and moves the folder into place (atomically: a folder is either complete or absent), and
+    /// returns the pages as pages read from their files.
+    /// </summary>
+    internal List<AtlasPage> CommitSave(string key, string temp, IReadOnlyList<AtlasPageInfo> infos, IReadOnlyList<AtlasEntry> entries, string namePrefix)
+    {
+        AtlasIndex.Write(Path.Combine(temp, AtlasIndex.FileName), key, infos, entries);
+        var final = FolderOf(key);
 
         // Games sharing a cache may build the same atlas at once: the first complete one stays (others may be
         // reading it), a damaged one is replaced.
@@ -119,7 +128,7 @@ public sealed class SpriteAtlasCache
         {
             Directory.Delete(temp, true);
             RemoveOthers(key);
-            return;
+            return PagesIn(final, infos, namePrefix);
         }
 
         if (Directory.Exists(final))
@@ -137,7 +146,52 @@ public sealed class SpriteAtlasCache
         }
 
         RemoveOthers(key);
+        return PagesIn(final, infos, namePrefix);
     }
+
+    private static List<AtlasPage> PagesIn(string folder, IReadOnlyList<AtlasPageInfo> infos, string namePrefix)
+    {
+        var pages = new List<AtlasPage>(infos.Count);
+        for (int i = 0; i < infos.Count; i++)
+        {
+            pages.Add(new AtlasPage(PageName(namePrefix, i), infos[i].Width, infos[i].Height, Path.Combine(folder, AtlasIndex.PageFile(i)), null));
+        }
+
+        return pages;
+    }
+
+    internal static void AbandonSave(string temp)
+    {
+        try
+        {
+            if (Directory.Exists(temp))
+            {
+                Directory.Delete(temp, true);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    /// <summary>Removes a damaged folder, so the next start builds it again.</summary>
+    public void Discard(string key)
+    {
+        try
+        {
+            var folder = FolderOf(key);
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, true);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("The damaged sprite atlas cache " + FolderOf(key) + " could not be removed: " + e.Message);
+        }
+    }
+
+    internal static string PageName(string prefix, int page) => prefix + " " + page.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private void RemoveOthers(string key)
     {

@@ -39,4 +39,8 @@ public sealed class SpriteSource
 
     /// <summary>SVG pixels per world unit.</summary>
     public float PixelsPerUnit { get; set; } = Sprite.DefaultPixelsPerUnit;
+
+    /// <summary>The SVG's own size when its root gives it plainly (width and height in pixels); null means only
+    /// parsing the picture tells. It lets an atlas be laid out before anything is rasterised.</summary>
+    public Vector2? IntrinsicSize { get; set; }
 }

@@ -12,25 +12,54 @@ namespace CandyTide.Engine.Rendering.Atlas;
 /// </summary>
 public static class SpriteSources
 {
-    /// <summary>Every *.svg under <paramref name="folder"/>, ordered by name.</summary>
-    public static List<SpriteSource> FromFolder(string folder)
+    /// <summary>
+    /// Every *.svg under <paramref name="folder"/> that <paramref name="include"/> takes (by sprite name), ordered by
+    /// name. Files are read in parallel; a bad file is reported by the first in name order.
+    /// </summary>
+    public static List<SpriteSource> FromFolder(string folder, Func<string, bool>? include = null)
     {
-        var result = new List<SpriteSource>();
         if (!Directory.Exists(folder))
         {
-            return result;
+            return new List<SpriteSource>();
         }
 
         var root = Path.GetFullPath(folder);
+        var files = new List<(string Name, string File)>();
         foreach (var file in Directory.EnumerateFiles(root, "*.svg", SearchOption.AllDirectories))
         {
             var rel = Path.GetRelativePath(root, file);
             var name = Path.ChangeExtension(rel, null).Replace(Path.DirectorySeparatorChar, '/');
-            result.Add(FromSvg(name, File.ReadAllText(file), file));
+            if (include is null || include(name))
+            {
+                files.Add((name, file));
+            }
         }
 
-        result.Sort((a, b) => string.CompareOrdinal(a.Name, b.Name));
-        return result;
+        files.Sort((a, b) => string.CompareOrdinal(a.Name, b.Name));
+        var result = new SpriteSource[files.Count];
+        try
+        {
+            Parallel.For(0, files.Count, i => result[i] = FromSvg(files[i].Name, File.ReadAllText(files[i].File), files[i].File));
+        }
+        catch (AggregateException e)
+        {
+            Exception? first = null;
+            int firstAt = int.MaxValue;
+            foreach (var inner in e.Flatten().InnerExceptions)
+            {
+                int at = inner is SvgParseException p ? files.FindIndex(f => f.File == p.Origin) : int.MaxValue - 1;
+                if (first is null || at < firstAt)
+                {
+                    first = inner;
+                    firstAt = at;
+                }
+            }
+
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(first ?? e).Throw();
+            throw;
+        }
+
+        return new List<SpriteSource>(result);
     }
 
     /// <summary>A source from SVG text, with the settings of its root's data attributes.</summary>
@@ -69,6 +98,11 @@ public static class SpriteSources
                 source.Scale = Positive(Numbers(scale, 1, "data-scale", where)[0], "data-scale", where);
             }
 
+            if (PlainPixels(reader.GetAttribute("width")) is { } w && PlainPixels(reader.GetAttribute("height")) is { } h)
+            {
+                source.IntrinsicSize = new Vector2(w, h);
+            }
+
             if (reader.GetAttribute("data-size") is { } size)
             {
                 var v = Numbers(size, 2, "data-size", where);
@@ -82,6 +116,23 @@ public static class SpriteSources
         }
 
         return source;
+    }
+
+    /// <summary>A length in pixels ("120" or "120px"); null for anything the picture itself must measure.</summary>
+    private static float? PlainPixels(string? text)
+    {
+        if (text is null)
+        {
+            return null;
+        }
+
+        var span = text.AsSpan().Trim();
+        if (span.EndsWith("px", StringComparison.Ordinal))
+        {
+            span = span[..^2];
+        }
+
+        return float.TryParse(span, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v) && v > 0 ? v : null;
     }
 
     private static float[] Numbers(string text, int count, string attribute, string where)

@@ -58,25 +58,28 @@ public static class SvgRasterizer
         var picture = Load(svg, svgText, origin);
         var cull = picture.CullRect;
         intrinsicSize = new Vector2(cull.Width, cull.Height);
-        int w;
-        int h;
+        var (w, h) = SizeFor(intrinsicSize, scale, width, height, origin);
+        return Draw(picture, w, h);
+    }
+
+    /// <summary>
+    /// The raster size of a picture of <paramref name="intrinsic"/> size: exact when <paramref name="width"/> or
+    /// <paramref name="height"/> is given (one side alone keeps the aspect ratio), else <paramref name="scale"/> times it.
+    /// </summary>
+    public static (int Width, int Height) SizeFor(Vector2 intrinsic, float scale, int width, int height, string origin)
+    {
         if (width > 0 || height > 0)
         {
-            w = width > 0 ? width : Math.Max(1, (int)MathF.Round(cull.Width * height / cull.Height));
-            h = height > 0 ? height : Math.Max(1, (int)MathF.Round(cull.Height * width / cull.Width));
+            return (width > 0 ? width : Math.Max(1, (int)MathF.Round(intrinsic.X * height / intrinsic.Y)),
+                height > 0 ? height : Math.Max(1, (int)MathF.Round(intrinsic.Y * width / intrinsic.X)));
         }
-        else
+
+        if (!(scale > 0) || float.IsInfinity(scale))
         {
-            if (!(scale > 0) || float.IsInfinity(scale))
-            {
-                throw new SvgParseException(origin, "scale must be positive, not " + scale);
-            }
-
-            w = Math.Max(1, (int)MathF.Round(cull.Width * scale));
-            h = Math.Max(1, (int)MathF.Round(cull.Height * scale));
+            throw new SvgParseException(origin, "scale must be positive, not " + scale);
         }
 
-        return Draw(picture, w, h);
+        return (Math.Max(1, (int)MathF.Round(intrinsic.X * scale)), Math.Max(1, (int)MathF.Round(intrinsic.Y * scale)));
     }
 
     private static SKPicture Load(SKSvg svg, string svgText, string origin)
@@ -107,6 +110,35 @@ public static class SvgRasterizer
         }
 
         return picture;
+    }
+
+    /// <summary>
+    /// Rasterises stretched to <paramref name="width"/> x <paramref name="height"/> straight into a rectangle of a
+    /// bigger bitmap (an atlas page <paramref name="pageWidth"/> pixels wide) at (<paramref name="x"/>, <paramref name="y"/>),
+    /// touching nothing outside it, so pictures can be drawn into one page from several threads.
+    /// </summary>
+    public static unsafe void RasterizeInto(string svgText, string origin, byte[] page, int pageWidth, int x, int y, int width, int height)
+    {
+        if (width <= 0 || height <= 0 || x < 0 || y < 0 || x + width > pageWidth || (long)(y + height) * pageWidth * 4 > page.Length)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), "The rectangle for '" + origin + "' is not inside the page");
+        }
+
+        using var svg = new SKSvg();
+        var picture = Load(svg, svgText, origin);
+        var cull = picture.CullRect;
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        fixed (byte* p = page)
+        {
+            using var bitmap = new SKBitmap();
+            bitmap.InstallPixels(info, (IntPtr)(p + ((long)y * pageWidth + x) * 4), pageWidth * 4);
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(width / cull.Width, height / cull.Height);
+            canvas.Translate(-cull.Left, -cull.Top);
+            canvas.DrawPicture(picture);
+            canvas.Flush();
+        }
     }
 
     private static RasterImage Draw(SKPicture picture, int width, int height)

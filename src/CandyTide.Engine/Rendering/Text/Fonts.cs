@@ -53,11 +53,26 @@ public static class Fonts
     /// Loads every weight from <paramref name="folder"/> (the build's Content/Fonts); missing files fall back with a
     /// warning. "Regular" becomes the default and uses "Bold" inside &lt;b&gt; tags.
     /// </summary>
-    public static void LoadFolder(string folder)
+    public static void LoadFolder(string folder) => Install(ReadFolder(folder));
+
+    /// <summary>Reads every weight from <paramref name="folder"/> without registering them (any thread).</summary>
+    public static Dictionary<string, Font> ReadFolder(string folder)
     {
+        var fonts = new Dictionary<string, Font>(StringComparer.Ordinal);
         foreach (var weight in Weights)
         {
-            Register(weight, Font.Load(Path.Combine(folder, FamilyFile + "-" + weight + ".ttf"), weight));
+            fonts[weight] = Font.Load(Path.Combine(folder, FamilyFile + "-" + weight + ".ttf"), weight);
+        }
+
+        return fonts;
+    }
+
+    /// <summary>Registers fonts read by <see cref="ReadFolder"/>, as <see cref="LoadFolder"/> does.</summary>
+    public static void Install(Dictionary<string, Font> fonts)
+    {
+        foreach (var (weight, font) in fonts)
+        {
+            Register(weight, font);
         }
 
         var regular = ByName["Regular"];

@@ -12,16 +12,24 @@ namespace CandyTide.Engine.Rendering.Text;
 /// minified by more than √2 and trilinear filtering stays sharp from 12 px to 190 px and beyond. A size is
 /// rasterised the first time text is drawn at it (its starting characters at once, others as they appear); the
 /// changed page is then uploaded again. The replaced texture is destroyed two frames later, as draws of the
-/// current frame may still name it.
+/// current frame may still name it. A page keeps only its glyphs' coverage, a byte a pixel, and grows with its rows
+/// (a power of two tall, up to 512: a full page opens another), so a font drawn at a few sizes holds a few rows, and
+/// uploading a page again never moves more than a few megabytes; the white pixels and their mipmap levels are made
+/// for the upload in one buffer shared by every page.
 /// </summary>
 internal sealed class GlyphAtlas : IDisposable
 {
     public const int PageWidth = 2048;
-    public const int PageHeight = 2048;
+    public const int PageHeight = 512;
     private const int Padding = 2;
     private const int Spacing = 2;
 
     public static readonly float[] BucketSizes = { 12, 17, 24, 34, 48, 68, 96, 136, 192 };
+
+    // Sizes up to this get the font's whole starting set when first used, so text that changes rarely uploads again;
+    // larger sizes (titles) would fill pages with glyphs they never show: they get the digits and what they draw.
+    private const float WholeStartingSetUpTo = 48f;
+    private const string LargeStartingSet = "0123456789";
 
     private readonly Font font;
     private readonly List<Page> pages = new();
@@ -29,6 +37,10 @@ internal sealed class GlyphAtlas : IDisposable
     private readonly GlyphBitmap[][] bitmaps = new GlyphBitmap[BucketSizes.Length][];
     private readonly SKFont?[] rasterFonts = new SKFont?[BucketSizes.Length];
     private readonly bool[] active = new bool[BucketSizes.Length];
+
+    // The white pixels and levels of the page being uploaded, shared by every font and page: uploads come one at a time.
+    private static byte[] upload = Array.Empty<byte>();
+    private const int MaxKeptUpload = 8 << 20;
     private bool dirty;
 
     public GlyphAtlas(Font font)
@@ -63,7 +75,39 @@ internal sealed class GlyphAtlas : IDisposable
 
     public Texture? PageTexture(int page) => pages[page].Texture;
 
-    public RasterImage PageImage(int page) => pages[page].Image;
+    public RasterImage PageImage(int page)
+    {
+        var p = pages[page];
+        var image = new RasterImage(PageWidth, p.Rows);
+        ToWhite(p.Coverage.AsSpan(0, PageWidth * p.Rows), image.Pixels);
+        return image;
+    }
+
+    /// <summary>Coverage as premultiplied white (every channel the coverage).</summary>
+    private static void ToWhite(ReadOnlySpan<byte> coverage, Span<byte> rgba)
+    {
+        for (int i = 0; i < coverage.Length; i++)
+        {
+            byte a = coverage[i];
+            int o = i * 4;
+            rgba[o] = a;
+            rgba[o + 1] = a;
+            rgba[o + 2] = a;
+            rgba[o + 3] = a;
+        }
+    }
+
+    /// <summary>The first rows of a page that hold glyphs, as a power of two (at least 64).</summary>
+    private static int RowsFor(int usedHeight)
+    {
+        int height = 64;
+        while (height < usedHeight)
+        {
+            height *= 2;
+        }
+
+        return Math.Min(height, PageHeight);
+    }
 
     /// <summary>The glyph's bitmap at a size, rasterising it (and the size's starting set) when new.</summary>
     public GlyphBitmap Get(int glyph, int bucket)
@@ -77,15 +121,23 @@ internal sealed class GlyphAtlas : IDisposable
         if (!active[bucket])
         {
             active[bucket] = true;
-            for (int g = 0; g < font.GlyphCount; g++)
+            if (BucketSizes[bucket] <= WholeStartingSetUpTo)
             {
-                Rasterize(g, bucket);
+                for (int g = 0; g < font.GlyphCount; g++)
+                {
+                    Rasterize(g, bucket);
+                }
+            }
+            else
+            {
+                foreach (char c in LargeStartingSet)
+                {
+                    Rasterize(font.GetGlyphIndex(c), bucket);
+                }
             }
         }
-        else
-        {
-            Rasterize(glyph, bucket);
-        }
+
+        Rasterize(glyph, bucket);
 
         return bitmaps[bucket][glyph];
     }
@@ -118,19 +170,24 @@ internal sealed class GlyphAtlas : IDisposable
             }
 
             page.Dirty = false;
-            int height = 64;
-            while (height < page.Packer.UsedHeight)
-            {
-                height *= 2;
-            }
-
-            height = Math.Min(height, PageHeight);
+            int height = page.Rows;
             if (page.Texture is { } old)
             {
                 retired.Add((old, page.Backend!, Time.FrameCount));
             }
 
-            page.Texture = backend.CreateTexture("font " + font.Name + " " + i, PageWidth, height, page.Image.Pixels.AsSpan(0, PageWidth * height * 4));
+            // The levels are made here: the driver making them costs more, and the first time far more. Short pages
+            // share one buffer; a tall page's is not kept.
+            int bytes = MipChain.ByteCount(PageWidth, height);
+            var buffer = upload.Length >= bytes ? upload : new byte[bytes];
+            if (bytes <= MaxKeptUpload && buffer.Length > upload.Length)
+            {
+                upload = buffer;
+            }
+
+            ToWhite(page.Coverage.AsSpan(0, PageWidth * height), buffer);
+            MipChain.Build(buffer, PageWidth, height);
+            page.Texture = backend.CreateTexture("font " + font.Name + " " + i, PageWidth, height, buffer.AsSpan(0, bytes), MipChain.LevelCount(PageWidth, height));
             page.Backend = backend;
         }
     }
@@ -188,7 +245,8 @@ internal sealed class GlyphAtlas : IDisposable
         int h = y1 - y0;
         var (pageIndex, x, y) = Place(w, h, (int)MathF.Ceiling(px * 1.25f) + 2 * Padding);
         var page = pages[pageIndex];
-        DrawGlyph(page.Image, sk, metrics, bounds, x, y, w, h, -x0, -y0, px);
+        page.Grow(RowsFor(page.Packer.UsedHeight));
+        DrawGlyph(page.Coverage, page.Rows, sk, metrics, bounds, x, y, w, h, -x0, -y0, px);
         row[glyph] = new GlyphBitmap(pageIndex, x, y, w, h, x0 / px, -y1 / px, x1 / px, -y0 / px);
         page.Dirty = true;
         dirty = true;
@@ -205,7 +263,7 @@ internal sealed class GlyphAtlas : IDisposable
             }
         }
 
-        var page = new Page(new RasterImage(PageWidth, PageHeight), new ShelfPacker(PageWidth, PageHeight, Spacing));
+        var page = new Page(RowsFor(0), new ShelfPacker(PageWidth, PageHeight, Spacing));
         pages.Add(page);
         if (!page.Packer.TryInsert(w, h, out int nx, out int ny, rowHint))
         {
@@ -220,10 +278,10 @@ internal sealed class GlyphAtlas : IDisposable
         return (pages.Count - 1, nx, ny);
     }
 
-    private static unsafe void DrawGlyph(RasterImage image, SKFont? sk, GlyphMetrics metrics, SKRect bounds, int x, int y, int w, int h, float penX, float penY, float px)
+    private static unsafe void DrawGlyph(byte[] coverage, int rows, SKFont? sk, GlyphMetrics metrics, SKRect bounds, int x, int y, int w, int h, float penX, float penY, float px)
     {
-        var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        fixed (byte* p = image.Pixels)
+        var info = new SKImageInfo(PageWidth, rows, SKColorType.Alpha8, SKAlphaType.Premul);
+        fixed (byte* p = coverage)
         {
             using var bitmap = new SKBitmap();
             bitmap.InstallPixels(info, (IntPtr)p, info.RowBytes);
@@ -290,15 +348,33 @@ internal sealed class GlyphAtlas : IDisposable
 
     private sealed class Page
     {
-        public Page(RasterImage image, ShelfPacker packer)
+        public Page(int rows, ShelfPacker packer)
         {
-            Image = image;
+            Rows = rows;
+            Coverage = new byte[PageWidth * rows];
             Packer = packer;
         }
 
-        public RasterImage Image { get; }
+        /// <summary>The glyphs' coverage, a byte a pixel, row after row.</summary>
+        public byte[] Coverage { get; private set; }
+
+        public int Rows { get; private set; }
 
         public ShelfPacker Packer { get; }
+
+        /// <summary>Makes the pixels at least <paramref name="rows"/> tall, keeping what is drawn.</summary>
+        public void Grow(int rows)
+        {
+            if (rows <= Rows)
+            {
+                return;
+            }
+
+            var grown = new byte[PageWidth * rows];
+            Buffer.BlockCopy(Coverage, 0, grown, 0, PageWidth * Rows);
+            Coverage = grown;
+            Rows = rows;
+        }
 
         public Texture? Texture { get; set; }
 

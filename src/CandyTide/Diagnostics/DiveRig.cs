@@ -58,9 +58,10 @@ public sealed class DiveRig
         ships.HookOnMap!.Level = ships.HookOnMap.Levels.Count - 1;
         foreach (var band in data.deepModel.DeepsOnMap)
         {
+            // Every candy row full; no chest, bottle or cat, whose catch ends the run before anything is measured.
             foreach (var row in band.deepElements)
             {
-                row.Rate = 100;
+                row.Rate = row.Type == ElementType.None ? 100 : 0;
             }
         }
 

@@ -139,8 +139,8 @@ public static class PreferenceStoreOpener
         return new OpenedPreferences(store, problem, folder);
     }
 
-    /// <summary>Renames the file (and its journal or log) to a name of its own; null when it cannot be moved.</summary>
-    private static string? SetAside(string path, string why)
+    /// <summary>Renames an SQLite file (and its journal or log) to a name of its own; null when it cannot be moved.</summary>
+    public static string? SetAside(string path, string why)
     {
         string stamp = DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
         string aside = path + "." + why + "-" + stamp;

@@ -67,7 +67,7 @@ public sealed class StoreLedger : IDisposable
 
         if (Directory.Exists(path))
         {
-            string? aside = SetAside(path, "unusable");
+            string? aside = PreferenceStoreOpener.SetAside(path, "unusable");
             ledger.Problem = aside is null
                 ? path + " is a folder, not the store's ledger, and cannot be moved aside"
                 : path + " was a folder, not the store's ledger; it is kept as " + aside;
@@ -304,7 +304,7 @@ public sealed class StoreLedger : IDisposable
     /// <summary>Keeps the damaged file aside and carries the rows that still read into a fresh ledger.</summary>
     private void Salvage(string reason)
     {
-        string? aside = SetAside(Path, "damaged");
+        string? aside = PreferenceStoreOpener.SetAside(Path, "damaged");
         if (aside is null)
         {
             Problem = Path + " is damaged (" + reason + ") and cannot be moved aside: nothing can be bought";
@@ -337,38 +337,6 @@ public sealed class StoreLedger : IDisposable
         {
             Disconnect();
             Problem = Path + " is damaged (" + reason + ") and no fresh one can be made (" + e.Message + "): nothing can be bought";
-        }
-    }
-
-    /// <summary>Renames the file (and its journal) to a name of its own; null when it cannot be moved.</summary>
-    private static string? SetAside(string path, string why)
-    {
-        string stamp = DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-        string aside = path + "." + why + "-" + stamp;
-        for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
-        {
-            aside = path + "." + why + "-" + stamp + "-" + n;
-        }
-
-        try
-        {
-            if (Directory.Exists(path))
-            {
-                Directory.Move(path, aside);
-                return aside;
-            }
-
-            File.Move(path, aside);
-            if (File.Exists(path + "-journal"))
-            {
-                File.Move(path + "-journal", aside + "-journal");
-            }
-
-            return aside;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
         }
     }
 }

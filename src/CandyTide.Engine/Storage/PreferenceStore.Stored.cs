@@ -26,21 +26,38 @@ public sealed partial class PreferenceStore
     }
 
     /// <summary>True when the text under the key is exactly these bytes (compared inside SQLite, nothing copied out).</summary>
-    public bool StoredTextEquals(string key, byte[] expected)
+    public bool StoredTextEquals(string key, byte[] expected) => StoredTextEquals(key, expected, expected.Length);
+
+    /// <summary>As <see cref="StoredTextEquals(string, byte[])"/>, with the first <paramref name="length"/> bytes of a reused buffer.</summary>
+    public bool StoredTextEquals(string key, byte[] expected, int length)
     {
         ThrowIfUnusable(key);
         sameTextKey.Value = key;
-        sameTextValue.Value = expected;
+        Bind(sameTextValue, expected, length);
         return sameText.ExecuteScalar() is long same && same == 1;
     }
 
     /// <summary>Stores these bytes as the key's text, exactly (for keeping a damaged text as it was).</summary>
-    public void SetStringBytes(string key, byte[] utf8)
+    public void SetStringBytes(string key, byte[] utf8) => SetStringBytes(key, utf8, utf8.Length);
+
+    /// <summary>Stores the first <paramref name="length"/> bytes of a reused buffer as the key's text, exactly.</summary>
+    public void SetStringBytes(string key, byte[] utf8, int length)
     {
         BeforeWrite(key);
         setTextBytesKey.Value = key;
-        setTextBytesValue.Value = utf8;
+        Bind(setTextBytesValue, utf8, length);
         setTextBytes.ExecuteNonQuery();
+    }
+
+    /// <summary>A blob parameter bound to the head of a buffer: a save reuses one buffer instead of making its text anew.</summary>
+    private static void Bind(SqliteParameter parameter, byte[] bytes, int length)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(length);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(length, bytes.Length);
+
+        // A size of 0 would mean "all of it": an empty head is bound as an empty value instead.
+        parameter.Value = length == 0 ? Array.Empty<byte>() : bytes;
+        parameter.Size = length;
     }
 
     /// <summary>Copies the value under one key to another inside the file, byte for byte; false when the first is absent.</summary>

@@ -16,6 +16,17 @@ public static class RecordJson
     }
 
     /// <summary>
+    /// The same text as <see cref="ToJson"/>, as UTF-8 in the head of <paramref name="buffer"/> (replaced by a larger
+    /// one when it is too small); returns the text's length in bytes. A save reuses one buffer and makes no string.
+    /// </summary>
+    public static int ToUtf8(object record, ref byte[] buffer)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        ArgumentNullException.ThrowIfNull(buffer);
+        return RecordJsonWriter.WriteUtf8(record, ref buffer);
+    }
+
+    /// <summary>
     /// Reads <paramref name="json"/> over <paramref name="target"/>: each member present replaces the field of that
     /// name, absent members leave their field alone, unknown members are ignored. A nested record is overwritten in
     /// place member by member (created when null); lists and arrays are replaced whole with new elements. JSON null

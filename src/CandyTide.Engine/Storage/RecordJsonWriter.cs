@@ -21,6 +21,39 @@ internal static class RecordJsonWriter
 
     public static string Write(object record)
     {
+        string text = "";
+        Write(record, (span, _) => text = Encoding.UTF8.GetString(span), 0);
+        return text;
+    }
+
+    /// <summary>Writes the record's UTF-8 into <paramref name="target"/>, grown when too small; returns its length.</summary>
+    public static int WriteUtf8(object record, ref byte[] target)
+    {
+        var holder = new Target(target);
+        int length = Write(record, static (span, t) => t.Take(span), holder);
+        target = holder.Bytes;
+        return length;
+    }
+
+    private sealed class Target(byte[] bytes)
+    {
+        public byte[] Bytes { get; private set; } = bytes;
+
+        public void Take(ReadOnlySpan<byte> span)
+        {
+            if (Bytes.Length < span.Length)
+            {
+                Bytes = new byte[Math.Max(span.Length, Bytes.Length * 2)];
+            }
+
+            span.CopyTo(Bytes);
+        }
+    }
+
+    private delegate void Taker<TState>(ReadOnlySpan<byte> written, TState state);
+
+    private static int Write<TState>(object record, Taker<TState> take, TState state)
+    {
         var plan = TypePlan.For(record.GetType());
         if (plan.Kind != ValueKind.Record)
         {
@@ -38,7 +71,8 @@ internal static class RecordJsonWriter
             writer.Reset(buffer);
             WriteRecord(writer, plan, record, 1);
             writer.Flush();
-            return Encoding.UTF8.GetString(buffer.WrittenSpan);
+            take(buffer.WrittenSpan, state);
+            return buffer.WrittenCount;
         }
         finally
         {

@@ -11,6 +11,9 @@ public sealed partial class GameData
         SaveEnded = null;
     });
 
+    /// <summary>The saved text's bytes, kept from save to save so a save makes no new copy of the whole game.</summary>
+    private byte[] saveText = new byte[64 * 1024];
+
     /// <summary>A save is about to write what the models hold now.</summary>
     public static event Action? SaveStarting;
 
@@ -44,8 +47,8 @@ public sealed partial class GameData
         try
         {
             userModel.SaveDataGame = AssembleSaveData();
-            byte[] text = System.Text.Encoding.UTF8.GetBytes(RecordJson.ToJson(userModel));
-            string digest = SaveSlots.Digest(text);
+            int length = RecordJson.ToUtf8(userModel, ref saveText);
+            string digest = SaveSlots.Digest(saveText.AsSpan(0, length));
             var now = Engine.Timing.WallClock.UtcNow;
             var store = PlayerPrefs.Require();
             if (store.IsReadOnly && !store.TryBecomeWritable())
@@ -67,7 +70,7 @@ public sealed partial class GameData
                         SaveSlots.ShiftGenerations(now);
                     }
 
-                    SaveSlots.WriteCurrent(text, digest, now);
+                    SaveSlots.WriteCurrent(saveText, length, digest, now);
                 }
 
                 scope.Commit();

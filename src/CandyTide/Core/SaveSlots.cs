@@ -111,13 +111,13 @@ internal static class SaveSlots
     }
 
     /// <summary>Writes the new text and its digest; reads the text back byte for byte before the commit.</summary>
-    public static void WriteCurrent(byte[] utf8, string digest, DateTime utcNow)
+    public static void WriteCurrent(byte[] utf8, int length, string digest, DateTime utcNow)
     {
         var store = PlayerPrefs.Require();
-        store.SetStringBytes(SaveKeys.SaveData, utf8);
+        store.SetStringBytes(SaveKeys.SaveData, utf8, length);
         store.SetString(SaveKeys.DigestOf(SaveKeys.SaveData), digest);
         store.SetString(SaveKeys.SavedAt, DateTimeText.Format(utcNow));
-        if (!store.StoredTextEquals(SaveKeys.SaveData, utf8))
+        if (!store.StoredTextEquals(SaveKeys.SaveData, utf8, length))
         {
             throw new InvalidOperationException("the stored text reads back differently");
         }

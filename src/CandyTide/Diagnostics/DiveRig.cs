@@ -52,6 +52,12 @@ public sealed class DiveRig
         GameServices.EnsureCreated();
         var data = GameData.Instance!;
         var rig = new DiveRig(host, pointer) { MapIndex = Math.Min(2, data.mapModel.Maps.Count - 1) };
+        // Reached as a player reaches it, so the save of the bench's game is one the next start can read.
+        for (int i = 0; i <= rig.MapIndex; i++)
+        {
+            data.mapModel.Maps[i].Unlock = true;
+        }
+
         data.mapModel.ChangeUlitMap(rig.MapIndex);
         var ships = data.shipModel;
         ships.AnchorOnMap!.Level = ships.AnchorOnMap.Levels.Count - 1;

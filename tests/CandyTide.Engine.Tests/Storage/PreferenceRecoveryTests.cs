@@ -41,6 +41,25 @@ public class PreferenceRecoveryTests
         Assert.Null(store.GetStored("absent"));
     }
 
+    [Fact]
+    public void The_head_of_a_longer_buffer_is_stored_and_compared_without_the_rest()
+    {
+        using var dir = new TempFolder();
+        using var store = new PreferenceStore(dir.Path);
+        byte[] buffer = [.. Odd, (byte)'t', (byte)'a', (byte)'i', (byte)'l'];
+        store.SetStringBytes("head", buffer, Odd.Length);
+        Assert.Equal(Odd, store.GetStored("head")!.Bytes);
+        Assert.True(store.StoredTextEquals("head", buffer, Odd.Length));
+        Assert.False(store.StoredTextEquals("head", buffer, Odd.Length + 1));
+        Assert.False(store.StoredTextEquals("head", buffer));
+
+        // The whole-array forms still take every byte after a head was bound.
+        store.SetStringBytes("whole", buffer);
+        Assert.Equal(buffer, store.GetStored("whole")!.Bytes);
+        store.SetStringBytes("empty", buffer, 0);
+        Assert.Empty(store.GetStored("empty")!.Bytes);
+    }
+
     public static TheoryData<string> BadStores => new() { "random bytes", "a folder named prefs.db", "a damaged page", "a folder that cannot be made" };
 
     [Theory]

@@ -39,6 +39,21 @@ public class RecordJsonTests
             json);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4096)]
+    public void The_utf8_form_is_the_text_s_bytes_in_the_head_of_a_buffer_that_grows_when_too_small(int size)
+    {
+        var record = Filled();
+        record.Text = "caf\u00e9 \u2603 \U0001F36C";
+        byte[] expected = System.Text.Encoding.UTF8.GetBytes(RecordJson.ToJson(record));
+        byte[] buffer = new byte[size];
+        Array.Fill(buffer, (byte)'#');
+        int length = RecordJson.ToUtf8(record, ref buffer);
+        Assert.Equal(expected, buffer.AsSpan(0, length).ToArray());
+        Assert.Equal(size < expected.Length, buffer.Length != size);
+    }
+
     [Fact]
     public void Null_references_are_written_in_their_empty_form()
     {

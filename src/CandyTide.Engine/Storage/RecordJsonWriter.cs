@@ -21,38 +21,40 @@ internal static class RecordJsonWriter
 
     public static string Write(object record)
     {
-        string text = "";
-        Write(record, (span, _) => text = Encoding.UTF8.GetString(span), 0);
-        return text;
+        var buffer = Begin(record, out var writer);
+        try
+        {
+            return Encoding.UTF8.GetString(buffer.WrittenSpan);
+        }
+        finally
+        {
+            End(buffer, writer);
+        }
     }
 
     /// <summary>Writes the record's UTF-8 into <paramref name="target"/>, grown when too small; returns its length.</summary>
     public static int WriteUtf8(object record, ref byte[] target)
     {
-        var holder = new Target(target);
-        int length = Write(record, static (span, t) => t.Take(span), holder);
-        target = holder.Bytes;
-        return length;
-    }
-
-    private sealed class Target(byte[] bytes)
-    {
-        public byte[] Bytes { get; private set; } = bytes;
-
-        public void Take(ReadOnlySpan<byte> span)
+        var buffer = Begin(record, out var writer);
+        try
         {
-            if (Bytes.Length < span.Length)
+            var written = buffer.WrittenSpan;
+            if (target.Length < written.Length)
             {
-                Bytes = new byte[Math.Max(span.Length, Bytes.Length * 2)];
+                target = new byte[Math.Max(written.Length, target.Length * 2)];
             }
 
-            span.CopyTo(Bytes);
+            written.CopyTo(target);
+            return written.Length;
+        }
+        finally
+        {
+            End(buffer, writer);
         }
     }
 
-    private delegate void Taker<TState>(ReadOnlySpan<byte> written, TState state);
-
-    private static int Write<TState>(object record, Taker<TState> take, TState state)
+    /// <summary>The record written into this thread's buffer, which the caller reads and hands back with <see cref="End"/>.</summary>
+    private static ArrayBufferWriter<byte> Begin(object record, out Utf8JsonWriter writer)
     {
         var plan = TypePlan.For(record.GetType());
         if (plan.Kind != ValueKind.Record)
@@ -62,7 +64,7 @@ internal static class RecordJsonWriter
 
         // Reuse one buffer per thread; take it so a nested call (from a record's constructor) gets its own.
         var buffer = cachedBuffer ?? new ArrayBufferWriter<byte>(4096);
-        var writer = cachedWriter ?? new Utf8JsonWriter(buffer, Options);
+        writer = cachedWriter ?? new Utf8JsonWriter(buffer, Options);
         cachedBuffer = null;
         cachedWriter = null;
         try
@@ -71,15 +73,20 @@ internal static class RecordJsonWriter
             writer.Reset(buffer);
             WriteRecord(writer, plan, record, 1);
             writer.Flush();
-            take(buffer.WrittenSpan, state);
-            return buffer.WrittenCount;
+            return buffer;
         }
-        finally
+        catch
         {
-            writer.Reset(buffer);
-            cachedBuffer = buffer;
-            cachedWriter = writer;
+            End(buffer, writer);
+            throw;
         }
+    }
+
+    private static void End(ArrayBufferWriter<byte> buffer, Utf8JsonWriter writer)
+    {
+        writer.Reset(buffer);
+        cachedBuffer = buffer;
+        cachedWriter = writer;
     }
 
     private static void WriteValue(Utf8JsonWriter w, TypePlan plan, object? value, int depth)
